@@ -1,0 +1,29 @@
+namespace PuzzleBox.Engine.Audio;
+
+/// <summary>
+/// Sound output: any number of one-shots, one loop source and one music source.
+/// Without a sound card it stays silent, says so once in the log, and nothing else changes.
+/// </summary>
+public interface IAudioDevice
+{
+    /// <summary>A clip by resource path ("sound/coin"): a WAV file under assets when present, else the clip source; null when neither has it.</summary>
+    AudioClip? LoadClip(string path);
+
+    void PlayOneShot(AudioClip clip, float volume);
+
+    void PlayLoop(AudioClip clip, float volume);
+
+    void StopLoop();
+
+    bool LoopPlaying { get; }
+
+    void PlayMusic(AudioClip clip, float volume);
+
+    void StopMusic();
+
+    bool MusicPlaying { get; }
+
+    float MusicVolume { get; set; }
+
+    float LoopVolume { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace PuzzleBox.Engine.Display;
+
+public enum ScreenOrientation
+{
+    Portrait,
+    Landscape,
+}

@@ -1,0 +1,9 @@
+namespace PuzzleBox.Engine.Input;
+
+public enum PointerPhase
+{
+    Down,
+    Move,
+    Up,
+    Cancel,
+}

@@ -1,0 +1,54 @@
+using PuzzleBox.Engine.Audio;
+using PuzzleBox.Engine.Device;
+using PuzzleBox.Engine.Display;
+using PuzzleBox.Engine.Input;
+using PuzzleBox.Engine.Resources;
+using PuzzleBox.Engine.Routines;
+using PuzzleBox.Engine.Scene;
+using PuzzleBox.Engine.Shell;
+using PuzzleBox.Engine.Storage;
+using PuzzleBox.Engine.Time;
+using PuzzleBox.Engine.Web;
+
+namespace PuzzleBox.Engine;
+
+/// <summary>
+/// The engine services of the running app, set once by the backend at boot. Game code that stands
+/// where a phone engine's static API would be (time, preferences, device) reads them from here.
+/// </summary>
+public static class Platform
+{
+    private static PlatformServices? _services;
+
+    public static PlatformServices Services =>
+        _services ?? throw new InvalidOperationException("The engine has not booted: no platform services are set.");
+
+    public static bool IsBooted => _services is not null;
+
+    public static IClock Clock => Services.Clock;
+
+    public static IInput Input => Services.Input;
+
+    public static IScreen Screen => Services.Screen;
+
+    public static IPreferenceStore Prefs => Services.Prefs;
+
+    public static IResources Resources => Services.Resources;
+
+    public static IAudioDevice Audio => Services.Audio;
+
+    public static IWebClient Web => Services.Web;
+
+    public static IRoutines Routines => Services.Routines;
+
+    public static DeviceInfo Device => Services.Device;
+
+    public static IShell Shell => Services.Shell;
+
+    public static SceneGraph Scene => Services.Scene;
+
+    public static void Set(PlatformServices services) => _services = services;
+
+    /// <summary>Forgets the services; part of the process-wide reset at boot.</summary>
+    public static void Reset() => _services = null;
+}

@@ -1,0 +1,27 @@
+using PuzzleBox.Engine.Audio;
+using PuzzleBox.Engine.Device;
+using PuzzleBox.Engine.Display;
+using PuzzleBox.Engine.Input;
+using PuzzleBox.Engine.Resources;
+using PuzzleBox.Engine.Routines;
+using PuzzleBox.Engine.Scene;
+using PuzzleBox.Engine.Shell;
+using PuzzleBox.Engine.Storage;
+using PuzzleBox.Engine.Time;
+using PuzzleBox.Engine.Web;
+
+namespace PuzzleBox.Engine;
+
+/// <summary>One backend's set of engine services.</summary>
+public sealed record PlatformServices(
+    IClock Clock,
+    IInput Input,
+    IScreen Screen,
+    IPreferenceStore Prefs,
+    IResources Resources,
+    IAudioDevice Audio,
+    IWebClient Web,
+    IRoutines Routines,
+    DeviceInfo Device,
+    IShell Shell,
+    SceneGraph Scene);

@@ -1,0 +1,40 @@
+namespace PuzzleBox.Engine.Scene;
+
+/// <summary>
+/// Behaviour attached to a <see cref="SceneObject"/>. The frame loop calls <see cref="OnCreate"/> once
+/// when attached, <see cref="OnUpdate"/> every frame in attachment order, then <see cref="OnRender"/>.
+/// </summary>
+public abstract class Component
+{
+    public SceneObject Owner { get; internal set; } = null!;
+
+    /// <summary>Called once, right after the component is attached.</summary>
+    protected internal virtual void OnCreate()
+    {
+    }
+
+    /// <summary>Called once per frame, in attachment order.</summary>
+    protected internal virtual void OnUpdate()
+    {
+    }
+
+    /// <summary>Called once per frame after every update, between the renderer's begin and end.</summary>
+    protected internal virtual void OnRender(Rendering.IRenderer renderer)
+    {
+    }
+
+    /// <summary>Called when the window gains or loses focus.</summary>
+    protected internal virtual void OnFocus(bool focused)
+    {
+    }
+
+    /// <summary>Called once when the application quits.</summary>
+    protected internal virtual void OnQuit()
+    {
+    }
+
+    /// <summary>A named engine message sent to the components of the owner (for example the native start signal).</summary>
+    protected internal virtual void OnMessage(string name, object? argument)
+    {
+    }
+}

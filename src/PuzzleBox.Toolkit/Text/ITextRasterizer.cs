@@ -1,0 +1,19 @@
+using PuzzleBox.Engine.Rendering;
+
+namespace PuzzleBox.Toolkit.Text;
+
+/// <summary>
+/// Turns a text with rich-text markup ([color=#RRGGBB], [size=N], line breaks) into a texture of the
+/// renderer, shaped (right-to-left and joined scripts included) and with per-character font fallback.
+/// </summary>
+public interface ITextRasterizer
+{
+    /// <summary>
+    /// Lays the text out inside a box of <paramref name="boxWidth"/> x <paramref name="boxHeight"/> design
+    /// units (wrapping at the width when the style wraps) and rasterises it at the renderer's pixel scale.
+    /// </summary>
+    TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight);
+
+    /// <summary>The size the text needs in design units, without rasterising it.</summary>
+    System.Numerics.Vector2 Measure(string markup, in TextStyle style, float wrapWidth);
+}

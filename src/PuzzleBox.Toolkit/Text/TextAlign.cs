@@ -1,0 +1,8 @@
+namespace PuzzleBox.Toolkit.Text;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,34 @@
+using PuzzleBox.Toolkit.Art;
+using PuzzleBox.Toolkit.Particles;
+using PuzzleBox.Toolkit.Text;
+
+namespace PuzzleBox.Toolkit;
+
+/// <summary>The text, art and effect services the display tree draws with; set once at boot.</summary>
+public static class UIGraphics
+{
+    private static ITextRasterizer? _text;
+    private static IArtSource? _art;
+    private static IEffectLibrary? _effects;
+
+    public static ITextRasterizer Text => _text ?? throw new InvalidOperationException("No text rasterizer is set.");
+
+    public static IArtSource Art => _art ?? throw new InvalidOperationException("No art source is set.");
+
+    public static IEffectLibrary Effects => _effects ?? throw new InvalidOperationException("No effect library is set.");
+
+    public static void Set(ITextRasterizer text, IArtSource art, IEffectLibrary effects)
+    {
+        _text = text;
+        _art = art;
+        _effects = effects;
+    }
+
+    /// <summary>Part of the process-wide reset at boot.</summary>
+    public static void Reset()
+    {
+        _text = null;
+        _art = null;
+        _effects = null;
+    }
+}
