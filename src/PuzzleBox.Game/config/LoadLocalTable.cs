@@ -3,7 +3,7 @@ using System.Text;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
 
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>
 /// Parses a tab-separated table: line 1 holds captions for people, line 2 the member names of the row

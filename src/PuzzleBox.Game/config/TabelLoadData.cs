@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>Loads a table for a manager from its pair of types.</summary>
 public static class TabelLoadData

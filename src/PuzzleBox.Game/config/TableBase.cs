@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>One row of a configuration table. Members are filled by name from the table's second line.</summary>
 public abstract class TableBase

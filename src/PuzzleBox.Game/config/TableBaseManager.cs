@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>
 /// Holds one table's rows, loaded on first use and kept for the run, and finds a row by its key.

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>Turns the text of one table cell into the value of a row member.</summary>
 internal static class TableCell

@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>The typed face of a table manager: static access to its rows by the row type.</summary>
 public abstract class TableManager<TRow, TSelf> : TableBaseManager

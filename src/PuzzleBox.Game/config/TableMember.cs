@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>A writable property or field of a row type that a table column fills.</summary>
 internal sealed class TableMember

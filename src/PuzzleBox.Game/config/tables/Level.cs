@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>One experience level of the dice game: the experience that leaves it and the stars of a star chest at it.</summary>
 public sealed class Level : TableBase

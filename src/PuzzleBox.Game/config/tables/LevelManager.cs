@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>The "Exp" table.</summary>
 public sealed class LevelManager : TableManager<Level, LevelManager>

@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>A magic-shop offer: a number of items for a price in coins.</summary>
 public sealed class MagicShop : TableBase

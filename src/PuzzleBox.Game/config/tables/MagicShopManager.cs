@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>The "magic_shop" table.</summary>
 public sealed class MagicShopManager : TableManager<MagicShop, MagicShopManager>

@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>
 /// How likely the die value <see cref="merber"/> is offered, per highest value on the board (the columns

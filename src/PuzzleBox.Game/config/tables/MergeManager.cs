@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>The "merge" table of offer weights.</summary>
 public sealed class MergeManager : TableManager<Merge, MergeManager>

@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>A sound clip's name, as the game plays it, and its resource path.</summary>
 public sealed class Sound : TableBase

@@ -2,7 +2,7 @@ using PuzzleBox.Engine;
 using PuzzleBox.Engine.Audio;
 using PuzzleBox.Engine.Logging;
 
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>The "sound" table: clip names to resource paths, and the clips themselves by name.</summary>
 public sealed class SoundManager : TableManager<Sound, SoundManager>

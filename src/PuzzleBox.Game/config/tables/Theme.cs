@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>A background (<see cref="Index"/> 0) or dice set (<see cref="Index"/> 1) and what unlocks it.</summary>
 public sealed class Theme : TableBase

@@ -1,4 +1,4 @@
-namespace PuzzleBox.Game.Config;
+namespace PuzzleBox.Game.config;
 
 /// <summary>The "theme" table, keyed by page x 10000 + id.</summary>
 public sealed class ThemeManager : TableManager<Theme, ThemeManager>
