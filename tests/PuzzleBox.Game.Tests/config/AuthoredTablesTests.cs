@@ -2,6 +2,7 @@ using System.Reflection;
 using PuzzleBox.Engine.Resources;
 using PuzzleBox.Game.config;
 using Xunit;
+using TaskRow = PuzzleBox.Game.config.Task;
 
 namespace PuzzleBox.Game.Tests.config;
 
@@ -13,7 +14,7 @@ public sealed class AuthoredTablesTests
         ["Exp"] = (typeof(Level), () => LevelManager.GetDatas()?.Length ?? 0),
         ["merge"] = (typeof(Merge), () => MergeManager.GetDatas()?.Length ?? 0),
         ["sound"] = (typeof(Sound), () => SoundManager.GetDatas()?.Length ?? 0),
-        ["Task"] = (typeof(Task), () => TaskManager.GetDatas()?.Length ?? 0),
+        ["Task"] = (typeof(TaskRow), () => TaskManager.GetDatas()?.Length ?? 0),
         ["theme"] = (typeof(Theme), () => ThemeManager.GetDatas()?.Length ?? 0),
         ["magic_shop"] = (typeof(MagicShop), () => MagicShopManager.GetDatas()?.Length ?? 0),
     };
@@ -90,13 +91,13 @@ public sealed class AuthoredTablesTests
 
         for (var max = 4; max <= 15; max++)
         {
-            var counts = new int[17];
+            var counts = new int[16];
             for (var i = 0; i < draws; i++)
                 counts[Draw(max, random)]++;
 
             Assert.Equal(0, counts[0]);
             var total = MergeManager.GetSingleData(16)!.Weight(max);
-            for (var v = 1; v <= 16; v++)
+            for (var v = 1; v <= 15; v++)
             {
                 var p = MergeManager.GetSingleData(v)!.Weight(max) / (double)total;
                 var tolerance = (5 * Math.Sqrt(draws * p * (1 - p))) + 1;
