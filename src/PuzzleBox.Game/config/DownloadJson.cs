@@ -29,7 +29,7 @@ public sealed class DownloadJson : Component
         Platform.Routines.Start(string.IsNullOrEmpty(name) ? FetchText(url, fun) : FetchFile(url, fun, name));
 
     /// <summary>Forgets the component; part of the reset at boot.</summary>
-    public static void Reset() => inst = null;
+    public static void ResetStatic() => inst = null;
 
     private static IEnumerator FetchText(string url, Action<string> fun)
     {
