@@ -23,5 +23,6 @@ public static class StaticState
         CommonUtils.ResetStatic();
         SDKUtils.ResetStatic();
         MainScript.iinst = null;
+        config.ConfigState.ResetStatic();
     }
 }

@@ -32,6 +32,7 @@ public sealed class MgrCtrl : MessagerBase
         _FirstData =
         [
             new MessageCenter(),
+            new config.LoadTableMgr(),
         ];
         InitSingleMgr(_FirstData);
         MessageCenter._BindMessger(this);
