@@ -1,23 +1,15 @@
-using PuzzleBox.Engine.Headless;
-using PuzzleBox.Engine.Scene;
 using PuzzleBox.Game.core;
 using PuzzleBox.Testing;
 
 namespace PuzzleBox.Game.Tests.core;
 
-/// <summary>Boots the headless platform on a clean game state.</summary>
+/// <summary>Hosts for tests of the core on its own.</summary>
 internal static class CoreHost
 {
-    public static GameHost Boot(Action<SceneObject>? setup = null, HeadlessOptions? options = null)
-    {
-        StaticState.ResetAll();
-        return GameHost.Boot(setup, options);
-    }
-
     /// <summary>A booted platform with a bare bus and no start-up components.</summary>
     public static GameHost BootWithBus()
     {
-        var host = Boot();
+        var host = GameHost.Boot();
         _ = new MessageCenter();
         return host;
     }

@@ -9,7 +9,7 @@ namespace PuzzleBox.Game.Tests.services;
 
 public sealed class DesktopUtilsTests : IDisposable
 {
-    private readonly GameHost _host = CoreHost.Boot(
+    private readonly GameHost _host = GameHost.Boot(
         main => main.AddComponent<MainScript>(),
         new HeadlessOptions { Width = 900, Height = 1600 });
 

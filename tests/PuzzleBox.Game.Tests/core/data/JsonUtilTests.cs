@@ -7,7 +7,7 @@ namespace PuzzleBox.Game.Tests.core.data;
 
 public sealed class JsonUtilTests : IDisposable
 {
-    private readonly GameHost _host = CoreHost.Boot();
+    private readonly GameHost _host = GameHost.Boot();
 
     public void Dispose() => _host.Dispose();
 

@@ -11,7 +11,7 @@ public sealed class PlayerPrefsMgrTests : IDisposable
     private readonly GameHost _host;
 
     public PlayerPrefsMgrTests() =>
-        _host = CoreHost.Boot(main => main.AddComponent<PlayerPrefsMgr>(), new HeadlessOptions { Prefs = _store });
+        _host = GameHost.Boot(main => main.AddComponent<PlayerPrefsMgr>(), new HeadlessOptions { Prefs = _store });
 
     public void Dispose() => _host.Dispose();
 

@@ -7,7 +7,7 @@ namespace PuzzleBox.Game.Tests.core.pools;
 
 public sealed class PoolsMgrTests : IDisposable
 {
-    private readonly GameHost _host = CoreHost.Boot();
+    private readonly GameHost _host = GameHost.Boot();
 
     public void Dispose() => _host.Dispose();
 

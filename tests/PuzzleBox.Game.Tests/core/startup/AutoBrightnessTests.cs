@@ -7,7 +7,7 @@ namespace PuzzleBox.Game.Tests.core.startup;
 
 public sealed class AutoBrightnessTests : IDisposable
 {
-    private readonly GameHost _host = CoreHost.Boot(main => main.AddComponent<MainScript>());
+    private readonly GameHost _host = GameHost.Boot(main => main.AddComponent<MainScript>());
     private readonly RecordingMessager _log = new(MsgID.UmengLog);
 
     private AutoBrightness Dimmer => _host.Main.GetComponent<AutoBrightness>()!;

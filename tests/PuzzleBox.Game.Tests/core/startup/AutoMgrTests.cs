@@ -1,5 +1,6 @@
 using PuzzleBox.Engine.Headless;
 using PuzzleBox.Game.core;
+using PuzzleBox.Testing;
 using Xunit;
 
 namespace PuzzleBox.Game.Tests.core.startup;
@@ -23,7 +24,7 @@ public sealed class AutoMgrTests
     [InlineData(2, false, MsgID.OpenShareFriend)]
     public void The_prompt_alternates_by_the_count_and_the_review_answer(int count, bool canReview, MsgID expected)
     {
-        using var host = CoreHost.Boot(main => main.AddComponent<PlayerPrefsMgr>());
+        using var host = GameHost.Boot(main => main.AddComponent<PlayerPrefsMgr>());
         _ = new MessageCenter();
         var prompts = new RecordingMessager(MsgID.CanReview, MsgID.OpenGoodWnd, MsgID.OpenShareFriend)
         {
@@ -42,7 +43,7 @@ public sealed class AutoMgrTests
 
     private static List<SentMessage> LaunchAndCountUnlocks(MemoryPreferenceStore store)
     {
-        using var host = CoreHost.Boot(main => main.AddComponent<MainScript>(), new HeadlessOptions { Prefs = store });
+        using var host = GameHost.Boot(main => main.AddComponent<MainScript>(), new HeadlessOptions { Prefs = store });
         var tasks = new RecordingMessager(MsgID.CompleteTask);
         Msg.Send(MsgID.InitMgrCtrl);
         host.RunFor(1.5);

@@ -11,9 +11,9 @@ public sealed class TimeMgrTests : IDisposable
 
     public TimeMgrTests()
     {
-        StaticState.ResetAll();
+        _host = GameHost.Boot();
         TimeUtils.Clock = new FixedTimeProvider(new DateTimeOffset(2026, 2, 1, 12, 0, 0, TimeSpan.Zero));
-        _host = GameHost.Boot(main => main.AddComponent<TimeMgr>());
+        _host.Main.AddComponent<TimeMgr>();
     }
 
     private static TimeMgr Timers => TimeMgr.Instance!;
