@@ -77,7 +77,7 @@ public sealed class TimeMgrTests : IDisposable
     public void A_timer_of_one_loop_fires_once_and_is_unlinked_a_period_later()
     {
         var fired = 0;
-        var timer = TimeMgr.AddInterEvent((_, _) => fired++, 100, 1)!;
+        var timer = TimeMgr.AddInterEvent((_, _) => fired++, 100, 1);
 
         _host.StepFrames(4, 1.0 / 32);
         Assert.Equal((1, true), (fired, Linked(timer)));
@@ -90,8 +90,8 @@ public sealed class TimeMgrTests : IDisposable
     public void An_endless_timer_fires_until_destroyed_and_then_leaves_the_chain()
     {
         var fired = 0;
-        var timer = TimeMgr.AddInterEvent((_, _) => fired++, 50, -1)!;
-        var other = TimeMgr.AddInterEvent((_, _) => { }, 50, -1)!;
+        var timer = TimeMgr.AddInterEvent((_, _) => fired++, 50, -1);
+        var other = TimeMgr.AddInterEvent((_, _) => { }, 50, -1);
 
         _host.RunFor(1.0, 1.0 / 64);
         Assert.Equal(20, fired);
@@ -108,7 +108,7 @@ public sealed class TimeMgrTests : IDisposable
     public void A_stopped_timer_resumes_one_full_period_after_its_recovery()
     {
         var fired = new List<double>();
-        var timer = TimeMgr.AddInterEvent((_, _) => fired.Add(_host.Time), 250, -1)!;
+        var timer = TimeMgr.AddInterEvent((_, _) => fired.Add(_host.Time), 250, -1);
         timer.Stop();
         _host.RunFor(1.0, 1.0 / 64);
         Assert.Empty(fired);
@@ -180,6 +180,19 @@ public sealed class TimeMgrTests : IDisposable
         Assert.Equal(60, _host.Clock.TargetFrameRate);
         Assert.Equal(start + 1, TimeMgr.sTimestamp);
         Assert.Equal(1500, TimeMgr.MsTime);
+    }
+
+    [Fact]
+    public void A_timer_asked_for_before_the_service_exists_is_logged_and_never_fires()
+    {
+        TimeMgr.ResetStatic();
+        var fired = false;
+
+        var timer = TimeMgr.AddInterEvent((_, _) => fired = true, 16, -1);
+        timer.Destroy();
+
+        Assert.False(fired);
+        Assert.True(_host.Log.Contains(PuzzleBox.Engine.Logging.LogType.Error, "before the timer service exists"));
     }
 
     private static bool Linked(TimeEvent timer)
