@@ -4,9 +4,11 @@ namespace PuzzleBox.Game.config;
 public static class ConfigState
 {
     /// <summary>Forgets loaded tables, the current language, loaded translations and the download component; part of the reset at boot.</summary>
-    public static void Reset()
+    public static void ResetStatic()
     {
-        TableBaseManager.ResetAll();
-        DownloadJson.Reset();
+        TableBaseManager.ResetStatic();
+        LgeMgr.ResetStatic();
+        MutilLge.ResetStatic();
+        DownloadJson.ResetStatic();
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using PuzzleBox.Engine;
-using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Scene;
 using PuzzleBox.Engine.Storage;
 
@@ -29,7 +28,7 @@ public sealed class DownloadJson : Component
         Platform.Routines.Start(string.IsNullOrEmpty(name) ? FetchText(url, fun) : FetchFile(url, fun, name));
 
     /// <summary>Forgets the component; part of the reset at boot.</summary>
-    public static void Reset() => inst = null;
+    public static void ResetStatic() => inst = null;
 
     private static IEnumerator FetchText(string url, Action<string> fun)
     {
@@ -63,7 +62,6 @@ public sealed class DownloadJson : Component
         // An error page is not the file that was asked for: nothing is written and the caller hears of the failure.
         if (!response.Succeeded || response.Bytes is null)
         {
-            Log.Warning($"DownloadJson: {absolute} failed ({response.Error ?? "no body"}); {name} not written");
             fun(string.Empty);
             yield break;
         }

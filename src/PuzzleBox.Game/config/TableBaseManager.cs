@@ -74,5 +74,5 @@ public abstract class TableBaseManager
     }
 
     /// <summary>Forgets every manager and its rows, so the next access loads afresh; part of the reset at boot.</summary>
-    public static void ResetAll() => Instances.Clear();
+    public static void ResetStatic() => Instances.Clear();
 }

@@ -1,5 +1,6 @@
 using PuzzleBox.Engine.Headless;
 using PuzzleBox.Game.config;
+using PuzzleBox.Game.core;
 using PuzzleBox.Testing;
 
 namespace PuzzleBox.Game.Tests.config;
@@ -10,7 +11,8 @@ internal static class ConfigHost
     public static GameHost Boot(TempAssets? assets = null, string language = "English")
     {
         var host = GameHost.Boot(options: new HeadlessOptions { AssetsRoot = assets?.Root, Language = language });
-        ConfigState.Reset();
+        ConfigState.ResetStatic();
+        PlayerPrefsMgr.ResetStatic();
         return host;
     }
 }

@@ -26,4 +26,20 @@ public sealed class LoadTableMgrTests
         Assert.False(MagicShopManager.instance.IsFilter());
         host.AssertNoProblems();
     }
+
+    [Fact]
+    public void Start_up_builds_it_right_after_the_bus_and_the_tables_are_ready_for_the_splash()
+    {
+        using var host = ConfigHost.Boot();
+        host.Main.AddComponent<MainScript>();
+
+        var controller = MainScript.iinst!._Root._MgrCtrl!;
+        Assert.IsType<MessageCenter>(controller._FirstData[0]);
+        Assert.IsType<LoadTableMgr>(controller._FirstData[1]);
+        Assert.IsType<LoadTableMgr>(MessageCenter._Inst!._Msgr[0]);
+        Assert.True(Msg.Send(MsgID.GetTableStatus)!._B);
+
+        host.StepFrames(10);
+        Assert.False(TaskManager.instance.IsFilter());
+    }
 }

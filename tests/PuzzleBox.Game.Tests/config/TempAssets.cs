@@ -17,6 +17,14 @@ internal sealed class TempAssets : IDisposable
         File.WriteAllText(full, text, new UTF8Encoding(false));
     }
 
+    /// <summary>Writes a file by relative path with its extension.</summary>
+    public void WriteBytes(string relativePath, byte[] bytes)
+    {
+        var full = Path.Combine(Root, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllBytes(full, bytes);
+    }
+
     /// <summary>Writes a table from its lines, each a row of tab-separated cells.</summary>
     public void Table(string name, params string[] lines) => Write("cfg/" + name, string.Join('\n', lines) + "\n");
 

@@ -7,7 +7,7 @@ namespace PuzzleBox.Game.config;
 /// <summary>The "sound" table: clip names to resource paths, and the clips themselves by name.</summary>
 public sealed class SoundManager : TableManager<Sound, SoundManager>
 {
-    private readonly Dictionary<string, AudioClip?> _clips = [];
+    private readonly HashSet<string> _unknownNames = [];
     private Dictionary<string, Sound>? _byName;
 
     public override string GetTableName() => "sound";
@@ -31,19 +31,18 @@ public sealed class SoundManager : TableManager<Sound, SoundManager>
     /// <summary>The clip of the first row named <paramref name="name"/>; null when no row has that name or its clip is missing.</summary>
     public static AudioClip? GetSingleData(string name) => instance.Clip(name);
 
-    // Clips are played many times a game; each name is resolved once and kept, misses included.
+    // The audio device keeps the clips it loaded, so only the name look-up is kept here.
     private AudioClip? Clip(string name)
     {
-        if (_clips.TryGetValue(name, out var clip))
-            return clip;
-
         var row = FindByName(name);
-        clip = row is null ? null : Platform.Audio.LoadClip(row.URL);
-        if (clip is null)
-            Log.Warning(row is null ? $"sound: no row named \"{name}\"" : $"sound: clip \"{row.URL}\" of \"{name}\" is missing");
+        if (row is null)
+        {
+            if (_unknownNames.Add(name))
+                Log.Warning($"sound: no row of the sound table is named \"{name}\"");
+            return null;
+        }
 
-        _clips[name] = clip;
-        return clip;
+        return Platform.Audio.LoadClip(row.URL);
     }
 
     private Sound? FindByName(string name)

@@ -1,0 +1,87 @@
+using PuzzleBox.Engine;
+using PuzzleBox.Engine.Logging;
+using PuzzleBox.Game.core;
+
+namespace PuzzleBox.Game.config;
+
+/// <summary>
+/// The current language: the player's choice saved under "lge", else the device's language when the game
+/// speaks it, else English. The fallback is not saved; only <see cref="SetLanguage"/> saves.
+/// </summary>
+public static class LgeMgr
+{
+    public const string PrefKey = "lge";
+    private const string Fallback = "English";
+
+    /// <summary>The current language's name; empty until first asked.</summary>
+    public static string language { get; private set; } = string.Empty;
+
+    /// <summary>The display names, in the order of <see cref="Fonts"/>.</summary>
+    public static readonly string[] _Keys =
+    [
+        "English", "简体中文", "繁體中文", "русский", "Le français", "Espanol", "日本語",
+        "عربي", "한국어", "Português", "Deutsche", "bahasa Indonesia", "Tiếng Việt",
+    ];
+
+    /// <summary>Language name to its position in <see cref="_Keys"/>.</summary>
+    public static readonly Dictionary<string, int> Fonts = new()
+    {
+        ["English"] = 0,
+        ["ChineseSimplified"] = 1,
+        ["ChineseTraditional"] = 2,
+        ["Russian"] = 3,
+        ["French"] = 4,
+        ["Spanish"] = 5,
+        ["Japanese"] = 6,
+        ["Arabic"] = 7,
+        ["Korean"] = 8,
+        ["Portuguese"] = 9,
+        ["German"] = 10,
+        ["Indonesian"] = 11,
+        ["Vietnamese"] = 12,
+    };
+
+    public static string _Current => GetLanguage();
+
+    /// <summary>The current language's position.</summary>
+    public static int _CurLgeIndex => Fonts[GetLanguage()];
+
+    /// <summary>The current language's display name.</summary>
+    public static string _CurKey => _Keys[_CurLgeIndex];
+
+    public static string GetLanguage()
+    {
+        if (language.Length == 0)
+            language = Decide();
+        return language;
+    }
+
+    /// <summary>Makes <paramref name="key"/> (a language name) current, saves it and lets every open window re-text itself.</summary>
+    public static void SetLanguage(string key)
+    {
+        if (!Fonts.ContainsKey(key))
+        {
+            Log.Error($"LgeMgr: \"{key}\" is not a language of the game; the language stays {GetLanguage()}");
+            return;
+        }
+
+        language = key;
+        PlayerPrefsMgr.SetString(PrefKey, key);
+        Msg.Send(MsgID.ChangeLge);
+    }
+
+    /// <summary>Forgets the current language; part of the reset at boot.</summary>
+    public static void ResetStatic() => language = string.Empty;
+
+    private static string Decide()
+    {
+        var saved = PlayerPrefsMgr.GetString(PrefKey);
+        if (Fonts.ContainsKey(saved))
+            return saved;
+        if (saved.Length > 0)
+            Log.Warning($"LgeMgr: the saved language \"{saved}\" is unknown; the device's language is used");
+
+        var device = Platform.Device.Language;
+        return Fonts.ContainsKey(device) ? device : Fallback;
+    }
+}

@@ -1,0 +1,136 @@
+using PuzzleBox.Engine.Logging;
+using PuzzleBox.Game.config;
+using PuzzleBox.Game.core;
+using Xunit;
+
+namespace PuzzleBox.Game.Tests.config;
+
+public sealed class LocalisationTests : IDisposable
+{
+    private readonly TempAssets _assets = new();
+
+    public LocalisationTests()
+    {
+        _assets.Write("cfg/locales/en", "语言！=Language!\r\n  spaced key = leading blank\nno equals sign here\na=b=c\n你已经达到{0}等级{1}=You reached {0}level {1}\nbroken=Level {1\ndup=first\ndup=second\n");
+        _assets.Write("cfg/locales/zh-CHS", "LABEL_Best=最佳\n");
+        _assets.Write("cfg/locales/ja", "语言！=言語！\n");
+    }
+
+    public void Dispose() => _assets.Dispose();
+
+    [Theory]
+    [InlineData("Japanese", "Japanese", 6, "日本語")]
+    [InlineData("ja-JP", "Japanese", 6, "日本語")]
+    [InlineData("it-IT", "English", 0, "English")]
+    [InlineData("Italian", "English", 0, "English")]
+    [InlineData("pt-BR", "Portuguese", 9, "Português")]
+    public void Without_a_choice_the_device_language_is_used_when_the_game_speaks_it(string device, string expected, int index, string display)
+    {
+        using var host = ConfigHost.Boot(_assets, device);
+        host.Main.AddComponent<PlayerPrefsMgr>();
+
+        Assert.Equal(expected, LgeMgr.GetLanguage());
+        Assert.Equal((index, display), (LgeMgr._CurLgeIndex, LgeMgr._CurKey));
+
+        host.StepFrames(90);
+        Assert.Equal(string.Empty, PlayerPrefsMgr.GetString(LgeMgr.PrefKey));
+        Assert.False(host.Prefs.HasKey(LgeMgr.PrefKey));
+    }
+
+    [Fact]
+    public void A_saved_choice_wins_over_the_device_and_an_unknown_one_is_ignored()
+    {
+        using var host = ConfigHost.Boot(_assets, "Japanese");
+        host.Prefs.SetString(LgeMgr.PrefKey, "German");
+        Assert.Equal("German", LgeMgr.GetLanguage());
+
+        host.Prefs.SetString(LgeMgr.PrefKey, "Klingon");
+        PlayerPrefsMgr.ResetStatic();
+        LgeMgr.ResetStatic();
+        Assert.Equal("Japanese", LgeMgr.GetLanguage());
+        Assert.True(host.Log.Contains(LogType.Warning, "Klingon"));
+    }
+
+    [Fact]
+    public void Translation_lines_give_trimmed_keys_and_texts_as_they_stand()
+    {
+        using var host = ConfigHost.Boot(_assets);
+
+        Assert.Equal("Language!", MutilLge.GetValue("语言！"));
+        Assert.Equal(" leading blank", MutilLge.GetValue("spaced key"));
+        Assert.Equal("b", MutilLge.GetValue("a"));
+        Assert.Equal("first", MutilLge.GetValue("dup"));
+        Assert.Null(MutilLge.GetValue("no equals sign here"));
+        Assert.Null(MutilLge.GetValue(" spaced key "));
+        Assert.True(host.Log.Contains(LogType.Warning, "\"dup\" occurs twice"));
+        host.AssertNoProblems();
+    }
+
+    [Fact]
+    public void A_key_without_translation_shows_itself()
+    {
+        using var host = ConfigHost.Boot(_assets);
+
+        Assert.Null(MutilLge.GetValue("未翻译"));
+        Assert.Equal("未翻译", LgeText.MText("未翻译"));
+        Assert.Equal("Language!", LgeText.MText("语言！"));
+        Assert.Equal(string.Empty, LgeText.MText(string.Empty));
+        Assert.Equal("Lv.3", LgeText.MTextFormat("Lv.{0}", 3));
+    }
+
+    [Fact]
+    public void Formats_fill_numbered_placeholders_and_a_broken_translation_shows_unformatted()
+    {
+        using var host = ConfigHost.Boot(_assets);
+
+        Assert.Equal("You reached [size=50]level 7[/size]", LgeText.MTextFormat("你已经达到{0}等级{1}", "[size=50]", "7[/size]"));
+        Assert.Equal("Level {1", LgeText.MTextFormat("broken", 1));
+        Assert.True(host.Log.Contains(LogType.Error, "\"broken\""));
+    }
+
+    [Fact]
+    public void Choosing_a_language_saves_it_tells_the_windows_and_reloads_the_translations()
+    {
+        using var host = ConfigHost.Boot(_assets, "Japanese");
+        host.Main.AddComponent<PlayerPrefsMgr>();
+        _ = new MessageCenter();
+        var windows = new LanguageListener();
+        Assert.Equal("言語！", LgeText.MText("语言！"));
+
+        LgeMgr.SetLanguage("ChineseSimplified");
+
+        Assert.Equal(1, windows.Changes);
+        Assert.Equal("ChineseSimplified", PlayerPrefsMgr.GetString(LgeMgr.PrefKey));
+        Assert.Equal("Japanese", MutilLge.KEY);
+        Assert.Equal("最佳", LgeText.MText("LABEL_Best"));
+        Assert.Equal("ChineseSimplified", MutilLge.KEY);
+        Assert.Equal("语言！", LgeText.MText("语言！"));
+        Assert.Equal("简体中文", LgeMgr._CurKey);
+        host.StepFrames(90);
+        Assert.Equal("ChineseSimplified", host.Prefs.GetString(LgeMgr.PrefKey, string.Empty));
+    }
+
+    [Fact]
+    public void An_unknown_language_is_refused_and_a_missing_file_leaves_the_keys()
+    {
+        using var host = ConfigHost.Boot(_assets, "Korean");
+
+        LgeMgr.SetLanguage("Klingon");
+
+        Assert.Equal("Korean", LgeMgr._Current);
+        Assert.True(host.Log.Contains(LogType.Error, "Klingon"));
+        Assert.Equal("语言！", LgeText.MText("语言！"));
+        Assert.True(host.Log.Contains(LogType.Warning, "cfg/locales/ko"));
+    }
+
+    private sealed class LanguageListener : MessagerBase
+    {
+        public LanguageListener() => Bind(MsgID.ChangeLge, _ =>
+        {
+            Changes++;
+            return null;
+        });
+
+        public int Changes { get; private set; }
+    }
+}
