@@ -29,6 +29,12 @@ public sealed class SynthClipSource : IClipSource
         return _clips.GetOrAdd(path, p => new Lazy<AudioClip?>(() => Render(p))).Value;
     }
 
+    /// <summary>
+    /// Renders every clip of the bank on the thread pool, so that no first play has to wait for its
+    /// clip (the larger jingles take tens of milliseconds, the music a few hundred).
+    /// </summary>
+    public Task PrepareAllAsync() => Task.Run(() => Parallel.ForEach(Paths, path => Create(path)));
+
     private static AudioClip? Render(string path) =>
         SoundBank.Find(path) is { } recipe ? new AudioClip(path, recipe.Render(), SampleRate, 1) : null;
 }

@@ -38,14 +38,11 @@ public class SynthClipSourceTests
     }
 
     [Fact]
-    public void Clips_may_be_requested_from_several_threads_at_once()
+    public async Task Clips_rendered_all_at_once_on_many_threads_equal_clips_rendered_alone()
     {
-        var source = new SynthClipSource();
-        string[] paths = ["sound/merge_1", "sound/merge_2", "sound/merge_3", "sound/merge_4"];
+        var together = new SynthClipSource();
+        await together.PrepareAllAsync();
 
-        var clips = paths.AsParallel().SelectMany(p => Enumerable.Repeat(p, 4)).Select(source.Create).ToList();
-
-        Assert.All(clips, Assert.NotNull);
-        Assert.Equal(paths.Length, clips.Distinct().Count());
+        Assert.All(SynthClipSource.Paths, path => Assert.Equal(SharedClips.Get(path).Samples, together.Create(path)!.Samples));
     }
 }

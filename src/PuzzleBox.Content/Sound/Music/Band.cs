@@ -31,7 +31,7 @@ internal sealed class Band(ClipBuilder dry, ClipBuilder room, double lead, uint 
                 Bass(section.Style, chord, at, beats);
             }
 
-            Tune(section.Style, MelodyNote.ParseBar(section.Melody[i], MusicScore.BeatsPerBar), barStart);
+            Melody(section.Style, MelodyNote.ParseBar(section.Melody[i], MusicScore.BeatsPerBar), barStart);
             Drums(section.Style, barStart, last);
         }
     }
@@ -44,7 +44,7 @@ internal sealed class Band(ClipBuilder dry, ClipBuilder room, double lead, uint 
             yield return (ChordSymbol.Parse(symbols[i]), i * length, length);
     }
 
-    private void Tune(SectionStyle style, MelodyNote[] notes, double barStart)
+    private void Melody(SectionStyle style, MelodyNote[] notes, double barStart)
     {
         foreach (var note in notes)
         {
