@@ -11,8 +11,8 @@ public static class DailySolver
     public const int Budget = 100;
 
     /// <summary>
-    /// The dearest plan a daily challenge may need, in offers waited (<see cref="DailyOffer.Cost"/>): about a
-    /// dozen drops of everyday values, or half a dozen rare ones.
+    /// The dearest plan a daily challenge may need, in offers waited (<see cref="DailyOffer.Cost"/>): some twenty
+    /// drops of everyday values (1 to 3), or seven of a rare 5.
     /// </summary>
     public const int MaxCost = 90;
 
