@@ -2,6 +2,7 @@ using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Resources;
 using PuzzleBox.Engine.Storage;
+using PuzzleBox.Game.core;
 using PuzzleBox.Toolkit;
 
 namespace PuzzleBox.App.Boot;
@@ -14,7 +15,11 @@ public static class AppBoot
     {
         EngineState.Reset();
         UIGraphics.Reset();
+        StaticState.ResetAll();
     }
+
+    /// <summary>Creates the scene object "main" with the game's start-up component, which builds everything else.</summary>
+    public static void StartGame(Engine.Scene.SceneGraph scene) => scene.Create("main").AddComponent<MainScript>();
 
     /// <summary>Sends the log to standard error and to puzzlebox.log in the data folder, and logs what escapes every handler.</summary>
     public static AppLogging StartLogging(string dataFolder)

@@ -46,7 +46,7 @@ public sealed class PlayCommand : IAppCommand
                 Language = args.Get(AppOption.Lang.Name),
             });
             host.Boot();
-            host.Scene.Create("main");
+            AppBoot.StartGame(host.Scene);
             host.Run(new RunOptions { MaxFrames = frames, ScreenshotPath = screenshot });
         }
         catch (InvalidOperationException e)
