@@ -32,7 +32,7 @@ public sealed class DailyBuilderTests
     public void Every_layout_that_fits_is_its_own_mirror_image_of_seven_to_ten_dice(
         string name, Func<bool> layout, Func<DailyDie, int> mirror)
     {
-        DailyBuilder.DailyText(name.Length, 1);
+        DailyBuilder.DailyText(name.Length, 1); // seeds the layouts' random numbers
         var fitted = 0;
         for (var run = 0; run < 200; run++)
         {
