@@ -9,6 +9,9 @@ public interface IAudioDevice
     /// <summary>A clip by resource path ("sound/coin"): a WAV file under assets when present, else the clip source; null when neither has it.</summary>
     AudioClip? LoadClip(string path);
 
+    /// <summary>Makes the clips no sound file exists for (the synthesised bank); set once at boot.</summary>
+    IClipSource? ClipSource { get; set; }
+
     void PlayOneShot(AudioClip clip, float volume);
 
     void PlayLoop(AudioClip clip, float volume);

@@ -1,0 +1,99 @@
+using PuzzleBox.Engine.Resources;
+
+namespace PuzzleBox.Engine.Audio;
+
+/// <summary>What every audio device shares: clips by path, the loop and music state and their volumes.</summary>
+public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
+{
+    private readonly ClipLibrary _clips = new(resources);
+    private float _loopVolume = 1f;
+    private float _musicVolume = 1f;
+
+    public IClipSource? ClipSource
+    {
+        get => _clips.Source;
+        set
+        {
+            _clips.Source = value;
+            _clips.Clear();
+        }
+    }
+
+    public AudioClip? LoadClip(string path) => _clips.Load(path);
+
+    public bool LoopPlaying => CurrentLoop is not null;
+
+    public bool MusicPlaying => CurrentMusic is not null;
+
+    public AudioClip? CurrentLoop { get; private set; }
+
+    public AudioClip? CurrentMusic { get; private set; }
+
+    public float LoopVolume
+    {
+        get => _loopVolume;
+        set
+        {
+            _loopVolume = Math.Clamp(value, 0f, 1f);
+            OnLoopVolume(_loopVolume);
+        }
+    }
+
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set
+        {
+            _musicVolume = Math.Clamp(value, 0f, 1f);
+            OnMusicVolume(_musicVolume);
+        }
+    }
+
+    public void PlayOneShot(AudioClip clip, float volume)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        OnPlayOneShot(clip, Math.Clamp(volume, 0f, 1f));
+    }
+
+    public void PlayLoop(AudioClip clip, float volume)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        CurrentLoop = clip;
+        _loopVolume = Math.Clamp(volume, 0f, 1f);
+        OnPlayLoop(clip, _loopVolume);
+    }
+
+    public void StopLoop()
+    {
+        CurrentLoop = null;
+        OnStopLoop();
+    }
+
+    public void PlayMusic(AudioClip clip, float volume)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        CurrentMusic = clip;
+        _musicVolume = Math.Clamp(volume, 0f, 1f);
+        OnPlayMusic(clip, _musicVolume);
+    }
+
+    public void StopMusic()
+    {
+        CurrentMusic = null;
+        OnStopMusic();
+    }
+
+    protected abstract void OnPlayOneShot(AudioClip clip, float volume);
+
+    protected abstract void OnPlayLoop(AudioClip clip, float volume);
+
+    protected abstract void OnStopLoop();
+
+    protected abstract void OnPlayMusic(AudioClip clip, float volume);
+
+    protected abstract void OnStopMusic();
+
+    protected abstract void OnLoopVolume(float volume);
+
+    protected abstract void OnMusicVolume(float volume);
+}

@@ -1,0 +1,23 @@
+using PuzzleBox.Engine.Storage;
+
+namespace PuzzleBox.Engine.Headless;
+
+/// <summary>
+/// How to build a headless platform. <see cref="Prefs"/> defaults to an in-memory store (pass a
+/// <see cref="FilePreferenceStore"/> on a temp folder to test persistence); <see cref="AssetsRoot"/> defaults to
+/// the repository's assets folder.
+/// </summary>
+public sealed record HeadlessOptions
+{
+    public IPreferenceStore? Prefs { get; init; }
+
+    public string? AssetsRoot { get; init; }
+
+    public string Language { get; init; } = "English";
+
+    public int Width { get; init; } = 720;
+
+    public int Height { get; init; } = 1280;
+
+    public float CommitInterval { get; init; } = 3f;
+}

@@ -1,0 +1,7 @@
+namespace PuzzleBox.Engine.Shell;
+
+/// <summary>The system clipboard's text.</summary>
+public interface IClipboard
+{
+    string Text { get; set; }
+}

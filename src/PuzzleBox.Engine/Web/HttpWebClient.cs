@@ -1,0 +1,75 @@
+using System.Text;
+using PuzzleBox.Engine.Logging;
+using PuzzleBox.Engine.Threading;
+
+namespace PuzzleBox.Engine.Web;
+
+/// <summary>
+/// Web requests on <see cref="HttpClient"/>. The request runs off the main thread; its completion is
+/// posted to the main thread and delivered by the frame loop, so a routine waiting on it resumes in a
+/// later frame. Only http and https addresses are requested.
+/// </summary>
+public sealed class HttpWebClient : IWebClient, IDisposable
+{
+    private readonly HttpClient _http;
+    private readonly MainThreadDispatcher _mainThread;
+
+    public HttpWebClient(MainThreadDispatcher mainThread, TimeSpan? timeout = null)
+    {
+        _mainThread = mainThread;
+        _http = new HttpClient { Timeout = timeout ?? TimeSpan.FromSeconds(30) };
+    }
+
+    public WebOperation Get(string url)
+    {
+        var operation = new WebOperation(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Web request refused: \"{url}\" is not an http or https address.");
+            _mainThread.Post(() => operation.Complete(new WebResponse(url, 0, null, null, "not an http or https address")));
+            return operation;
+        }
+
+        _ = RunAsync(operation, uri);
+        return operation;
+    }
+
+    public void Dispose() => _http.Dispose();
+
+    private async Task RunAsync(WebOperation operation, Uri uri)
+    {
+        WebResponse response;
+        try
+        {
+            using var reply = await _http.GetAsync(uri).ConfigureAwait(false);
+            var bytes = await reply.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+            var text = Decode(bytes, reply.Content.Headers.ContentType?.CharSet);
+            var status = (int)reply.StatusCode;
+            var error = reply.IsSuccessStatusCode ? null : $"HTTP {status} {reply.ReasonPhrase}";
+            response = new WebResponse(operation.Url, status, text, bytes, error);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
+        {
+            response = new WebResponse(operation.Url, 0, null, null, e.Message);
+        }
+
+        _mainThread.Post(() => operation.Complete(response));
+    }
+
+    private static string Decode(byte[] bytes, string? charset)
+    {
+        if (charset is not null)
+        {
+            try
+            {
+                return Encoding.GetEncoding(charset.Trim('"')).GetString(bytes);
+            }
+            catch (ArgumentException)
+            {
+                // An unknown charset: fall back to UTF-8 below.
+            }
+        }
+
+        return Encoding.UTF8.GetString(bytes);
+    }
+}

@@ -1,0 +1,4 @@
+using Xunit;
+
+// The log and the platform are process-wide; engine tests that boot them run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
