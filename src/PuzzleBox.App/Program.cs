@@ -1,1 +1,1 @@
-return 0;
+return PuzzleBox.App.Commands.CommandLine.Run(args);

@@ -4,6 +4,7 @@ using PuzzleBox.Engine.Headless;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Scene;
 using PuzzleBox.Engine.Storage;
+using PuzzleBox.Game.core;
 using PuzzleBox.Toolkit;
 
 namespace PuzzleBox.Testing;
@@ -72,6 +73,7 @@ public sealed partial class GameHost : IDisposable
     {
         EngineState.Reset();
         UIGraphics.Reset();
+        StaticState.ResetAll();
     }
 
     /// <summary>Runs one frame of <paramref name="seconds"/>.</summary>

@@ -3,6 +3,9 @@ namespace PuzzleBox.Engine.Rendering;
 /// <summary>
 /// Draws quads in canvas units. Implementations: the GPU window renderer, the Skia raster used for
 /// snapshots, and a counting null renderer. Pixels are RGBA8, premultiplied alpha, rows top to bottom.
+/// In the window the backend opens and presents each frame around <see cref="BeginFrame"/> and
+/// <see cref="EndFrame"/> (so it can draw the dimming layer and take screenshots last): a window
+/// renderer only draws, it never begins or ends the window's drawing itself.
 /// </summary>
 public interface IRenderer
 {

@@ -1,0 +1,54 @@
+using PuzzleBox.Engine;
+using PuzzleBox.Engine.Logging;
+using PuzzleBox.Engine.Resources;
+using PuzzleBox.Engine.Storage;
+using PuzzleBox.Game.core;
+using PuzzleBox.Toolkit;
+
+namespace PuzzleBox.App.Boot;
+
+/// <summary>The steps every verb that runs the game takes before its first frame.</summary>
+public static class AppBoot
+{
+    /// <summary>Forgets every process-wide state of the engine, the toolkit and the game.</summary>
+    public static void ResetProcessState()
+    {
+        EngineState.Reset();
+        UIGraphics.Reset();
+        StaticState.ResetAll();
+    }
+
+    /// <summary>Creates the scene object "main" with the game's start-up component, which builds everything else.</summary>
+    public static void StartGame(Engine.Scene.SceneGraph scene) => scene.Create("main").AddComponent<MainScript>();
+
+    /// <summary>Sends the log to standard error and to puzzlebox.log in the data folder, and logs what escapes every handler.</summary>
+    public static AppLogging StartLogging(string dataFolder)
+    {
+        var logging = new AppLogging(dataFolder);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception exception)
+                Log.Exception(exception);
+        };
+        return logging;
+    }
+
+    /// <summary>The data folder (created), from --data-dir or the user's data folder.</summary>
+    public static string DataFolderFor(string? overridePath)
+    {
+        var folder = DataFolder.Resolve(overridePath);
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    /// <summary>The assets folder, from --assets or found near the binary; an empty stand-in (logged) when there is none.</summary>
+    public static string AssetsFolderFor(string? overridePath)
+    {
+        var found = AssetsLocator.Find(overridePath);
+        if (found is not null && Directory.Exists(found))
+            return found;
+        var fallback = found ?? Path.Combine(AppContext.BaseDirectory, AssetsLocator.FolderName);
+        Log.Error($"No assets folder at {fallback}; the game runs without its data.");
+        return fallback;
+    }
+}

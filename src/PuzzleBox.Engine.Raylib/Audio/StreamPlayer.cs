@@ -1,0 +1,98 @@
+using PuzzleBox.Engine.Audio;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace PuzzleBox.Engine.Raylib.Audio;
+
+/// <summary>
+/// One raylib audio stream that plays a clip round and round, fed from the clip's float samples a
+/// buffer at a time. <see cref="Update"/> must run every frame.
+/// </summary>
+internal sealed unsafe class StreamPlayer : IDisposable
+{
+    public const int FramesPerBuffer = 4096;
+
+    private AudioStream _stream;
+    private bool _hasStream;
+    private int _sampleRate;
+    private int _channels;
+    private AudioClip? _clip;
+    private int _position;
+    private float[] _scratch = [];
+
+    public void Play(AudioClip clip, float volume)
+    {
+        Stop();
+        if (clip.Samples.Length < clip.Channels)
+            return;
+        if (!_hasStream || _sampleRate != clip.SampleRate || _channels != clip.Channels)
+            Open(clip.SampleRate, clip.Channels);
+
+        _clip = clip;
+        _position = 0;
+        SetAudioStreamVolume(_stream, volume);
+        Update();
+        PlayAudioStream(_stream);
+    }
+
+    public void Stop()
+    {
+        if (_hasStream && _clip is not null)
+            StopAudioStream(_stream);
+        _clip = null;
+    }
+
+    public void SetVolume(float volume)
+    {
+        if (_hasStream)
+            SetAudioStreamVolume(_stream, volume);
+    }
+
+    public void Update()
+    {
+        if (_clip is null)
+            return;
+        while (IsAudioStreamProcessed(_stream))
+        {
+            Fill(_clip);
+            fixed (float* data = _scratch)
+                UpdateAudioStream(_stream, data, FramesPerBuffer);
+        }
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        if (_hasStream)
+            UnloadAudioStream(_stream);
+        _hasStream = false;
+    }
+
+    private void Open(int sampleRate, int channels)
+    {
+        if (_hasStream)
+            UnloadAudioStream(_stream);
+        SetAudioStreamBufferSizeDefault(FramesPerBuffer);
+        _stream = LoadAudioStream((uint)sampleRate, 32, (uint)channels);
+        _hasStream = true;
+        _sampleRate = sampleRate;
+        _channels = channels;
+        _scratch = new float[FramesPerBuffer * channels];
+    }
+
+    private void Fill(AudioClip clip)
+    {
+        var source = clip.Samples;
+        var length = source.Length - (source.Length % clip.Channels);
+        var written = 0;
+        while (written < _scratch.Length)
+        {
+            var n = Math.Min(_scratch.Length - written, length - _position);
+            Array.Copy(source, _position, _scratch, written, n);
+            written += n;
+            _position += n;
+            if (_position >= length)
+                _position = 0;
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using PuzzleBox.Game.services;
+using VantiroStudio;
+
+namespace PuzzleBox.Game.core;
+
+/// <summary>
+/// Every process-wide state of the game in one place, so a new run (a test's boot) starts clean.
+/// A feature with static state adds its reset here.
+/// </summary>
+public static class StaticState
+{
+    public static void ResetAll()
+    {
+        MessageCenter._Inst = null;
+        PoolsMgr.ResetStatic();
+        PlayerPrefsMgr.ResetStatic();
+        TimeMgr.ResetStatic();
+        TimeUtils.ResetStatic();
+        AppParam.ResetStatic();
+        UIContentScale.ResetStatic();
+        AppConfig.ResetStatic();
+        StaticTool.ResetStatic();
+        CommonUtils.ResetStatic();
+        SDKUtils.ResetStatic();
+        MainScript.iinst = null;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Text.Json;
+using PuzzleBox.Engine;
+using PuzzleBox.Engine.Logging;
+
+namespace PuzzleBox.Game.core;
+
+/// <summary>
+/// The app's configuration values, from assets/config/app.json (top-level members). An environment
+/// variable PUZZLEBOX_ followed by the key in capitals wins over the file, and a value set with
+/// <see cref="Set"/> (the command line) wins over both.
+/// </summary>
+public static class AppConfig
+{
+    public const string FilePath = "config/app.json";
+
+    private static readonly Dictionary<string, string> Overrides = [];
+    private static Dictionary<string, string>? _values;
+
+    public static string GetString(string key, string fallback)
+    {
+        if (Overrides.TryGetValue(key, out var value))
+            return value;
+
+        var fromEnvironment = Environment.GetEnvironmentVariable("PUZZLEBOX_" + key.ToUpperInvariant());
+        if (!string.IsNullOrEmpty(fromEnvironment))
+            return fromEnvironment;
+
+        return Values().TryGetValue(key, out value) ? value : fallback;
+    }
+
+    public static void Set(string key, string value) => Overrides[key] = value;
+
+    /// <summary>Forgets the file's values and the overrides; part of the process-wide reset.</summary>
+    public static void ResetStatic()
+    {
+        Overrides.Clear();
+        _values = null;
+    }
+
+    private static Dictionary<string, string> Values() => _values ??= Load();
+
+    private static Dictionary<string, string> Load()
+    {
+        var values = new Dictionary<string, string>();
+        var text = Platform.IsBooted ? Platform.Resources.LoadText(FilePath) : null;
+        if (text is null)
+        {
+            Log.Warning($"AppConfig: {FilePath} is missing; defaults are used.");
+            return values;
+        }
+
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("the top level is not an object");
+
+            foreach (var member in doc.RootElement.EnumerateObject())
+            {
+                values[member.Name] = member.Value.ValueKind == JsonValueKind.String
+                    ? member.Value.GetString() ?? string.Empty
+                    : member.Value.GetRawText();
+            }
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"AppConfig: {FilePath} is not valid JSON ({e.Message}); defaults are used.");
+        }
+
+        return values;
+    }
+}

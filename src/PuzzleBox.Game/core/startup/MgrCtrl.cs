@@ -1,0 +1,85 @@
+using PuzzleBox.Engine.Logging;
+using VantiroStudio;
+
+namespace PuzzleBox.Game.core;
+
+/// <summary>
+/// Builds every manager in its fixed order (the first stage at once, the second on
+/// <see cref="MsgID.InitMgrCtrl"/>) and passes the tick to those that take it, first stage first.
+/// </summary>
+public sealed class MgrCtrl : MessagerBase
+{
+    public IMgr[] _FirstData = [];
+    public IMgr[] _Data = [];
+
+    public MgrCtrl()
+    {
+        InitFrist();
+        if (TimeMgr.Instance is null)
+            Log.Error("MgrCtrl: there is no timer service; the managers get no tick.");
+        else
+            TimeMgr.Instance.AddEvent(TimeState.Index, OnUpdate);
+    }
+
+    /// <summary>Registers later, in <see cref="InitFrist"/>: the bus does not exist yet.</summary>
+    public override void InitBind()
+    {
+    }
+
+    public void InitFrist()
+    {
+        // The fixed first-stage order; the bus must come first. Holds the managers built so far.
+        _FirstData =
+        [
+            new MessageCenter(),
+        ];
+        InitSingleMgr(_FirstData);
+        MessageCenter._BindMessger(this);
+        Bind(MsgID.InitMgrCtrl, Init);
+    }
+
+    /// <summary>Builds and initialises the second stage; the new managers join the dispatch walking this message.</summary>
+    public IMsgRst? Init(IMsg msg)
+    {
+        // The fixed second-stage order; holds the managers built so far.
+        _Data =
+        [
+            new AutoMgr(),
+        ];
+        InitSingleMgr(_Data);
+        return MsgRstInt.One;
+    }
+
+    public void ResetMgr()
+    {
+        ResetSingleMgr(_FirstData);
+        ResetSingleMgr(_Data);
+    }
+
+    public void OnUpdate(int _i, float tick)
+    {
+        OnUpdateSingle(_FirstData, _i);
+        OnUpdateSingle(_Data, _i);
+    }
+
+    public static void InitSingleMgr(IMgr[] mgr)
+    {
+        foreach (var m in mgr)
+            m.InitMgr();
+    }
+
+    public static void ResetSingleMgr(IMgr[] mgr)
+    {
+        foreach (var m in mgr)
+            m.ResetMgr();
+    }
+
+    public static void OnUpdateSingle(IMgr[] mgr, int tick)
+    {
+        foreach (var m in mgr)
+        {
+            if (m is ITime timed)
+                timed.OnUpdate(tick);
+        }
+    }
+}
