@@ -11,6 +11,7 @@ namespace PuzzleBox.Toolkit.Display;
 /// </summary>
 public class MovieClip : Node, IColored, ITicker
 {
+    private const int MaxCountedFrames = 120;
     private string[] _frames = [];
     private SpriteCache _sprite;
     private float _time;
@@ -71,7 +72,7 @@ public class MovieClip : Node, IColored, ITicker
         if (!UIGraphics.IsSet)
             return 0;
         var n = 0;
-        while (n < 1000 && UIGraphics.Art.NaturalSize(package, $"{baseItem}_{n}") is not null)
+        while (n < MaxCountedFrames && UIGraphics.Art.NaturalSize(package, $"{baseItem}_{n}") is not null)
             n++;
         return n;
     }
