@@ -9,6 +9,7 @@ public static class CommandList
     public static readonly IReadOnlyList<IAppCommand> All =
     [
         new PlayCommand(),
+        new SnapshotCommand(),
         new DailyCommand(),
         new SoundsCommand(),
     ];
