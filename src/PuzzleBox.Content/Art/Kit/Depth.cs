@@ -1,3 +1,4 @@
+using PuzzleBox.Toolkit.Art;
 using SkiaSharp;
 
 namespace PuzzleBox.Content.Art.Kit;
@@ -8,20 +9,7 @@ public static class Depth
     /// <summary>A soft shadow of the path, offset down by <paramref name="dy"/>.</summary>
     public static void Shadow(SKCanvas canvas, SKPath path, float dy, float blur, float opacity = 0.28f)
     {
-        using var paint = Fill.Blurred(new SKColor(30, 20, 60).Alpha(opacity), blur);
-        canvas.Save();
-        canvas.Translate(0, dy);
-        canvas.DrawPath(path, paint);
-        canvas.Restore();
-    }
-
-    /// <summary>A radial glow fading out from <paramref name="color"/> at the centre to nothing at the radius.</summary>
-    public static void Glow(SKCanvas canvas, SKPoint center, float radius, SKColor color, float core = 0.2f)
-    {
-        using var paint = Fill.Radial(center, radius,
-            [color, color.Alpha(color.Alpha / 255f * 0.55f), color.WithAlpha(0)],
-            [core, 0.45f, 1f]);
-        canvas.DrawCircle(center, radius, paint);
+        Paint.SoftShadow(canvas, path, blur, dy, new SKColor(30, 20, 60).Alpha(opacity));
     }
 
     /// <summary>A white gloss over the upper part of the path, fading downwards.</summary>
@@ -51,7 +39,7 @@ public static class Depth
     public static void Sparkle(SKCanvas canvas, SKPoint center, float radius, SKColor color)
     {
         using var path = Shapes.Sparkle(center, radius);
-        Glow(canvas, center, radius * 0.9f, color.Alpha(0.55f), 0.05f);
+        Paint.Glow(canvas, center, radius * 0.9f, color.Alpha(0.55f));
         using var paint = Fill.Solid(color);
         canvas.DrawPath(path, paint);
     }

@@ -32,12 +32,4 @@ public static class Fill
         StrokeJoin = SKStrokeJoin.Round,
         StrokeCap = SKStrokeCap.Round,
     };
-
-    /// <summary>A blurred fill for soft shadows and glows; sigma is in design units and scales with the canvas.</summary>
-    public static SKPaint Blurred(SKColor color, float sigma) => new()
-    {
-        IsAntialias = true,
-        Color = color,
-        MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(sigma, 0.01f), true),
-    };
 }

@@ -1,3 +1,4 @@
+using PuzzleBox.Toolkit.Art;
 using SkiaSharp;
 
 namespace PuzzleBox.Content.Art.Kit;
@@ -17,9 +18,9 @@ public static class Toy
         var rect = new SKRect(center.X - half, center.Y - half, center.X + half, center.Y + half);
         var radius = size * 0.22f;
         var lip = size * 0.09f;
-        using var face = Shapes.RoundRect(rect, radius);
+        using var face = Paint.RoundRectPath(rect, radius);
         Depth.Shadow(canvas, face, lip * 1.6f, size * 0.06f, 0.3f);
-        using (var side = Shapes.RoundRect(new SKRect(rect.Left, rect.Top + lip, rect.Right, rect.Bottom + lip), radius))
+        using (var side = Paint.RoundRectPath(new SKRect(rect.Left, rect.Top + lip, rect.Right, rect.Bottom + lip), radius))
         using (var sidePaint = Fill.Solid(body.Darker(0.28f)))
             canvas.DrawPath(side, sidePaint);
         using (var facePaint = Fill.Linear(new SKPoint(rect.Left, rect.Top), new SKPoint(rect.Right, rect.Bottom), [body.Lighter(0.35f), body, body.Darker(0.08f)]))
@@ -36,15 +37,15 @@ public static class Toy
         canvas.RotateDegrees(degrees, rect.MidX, rect.MidY);
         var radius = rect.Width * 0.2f;
         var lip = rect.Height * 0.1f;
-        using var top = Shapes.RoundRect(rect, radius);
+        using var top = Paint.RoundRectPath(rect, radius);
         Depth.Shadow(canvas, top, lip * 1.5f, rect.Width * 0.06f, 0.28f);
-        using (var side = Shapes.RoundRect(new SKRect(rect.Left, rect.Top + lip, rect.Right, rect.Bottom + lip), radius))
+        using (var side = Paint.RoundRectPath(new SKRect(rect.Left, rect.Top + lip, rect.Right, rect.Bottom + lip), radius))
         using (var sidePaint = Fill.Solid(color.Darker(0.3f)))
             canvas.DrawPath(side, sidePaint);
         using (var topPaint = Fill.Vertical(rect.Top, rect.Bottom, color.Lighter(0.3f), color, color.Darker(0.06f)))
             canvas.DrawPath(top, topPaint);
         var inset = rect.Width * 0.2f;
-        using (var shine = Shapes.RoundRect(new SKRect(rect.Left + inset, rect.Top + (inset * 0.55f), rect.Right - inset, rect.MidY - (inset * 0.2f)), radius * 0.6f))
+        using (var shine = Paint.RoundRectPath(new SKRect(rect.Left + inset, rect.Top + (inset * 0.55f), rect.Right - inset, rect.MidY - (inset * 0.2f)), radius * 0.6f))
         using (var shinePaint = Fill.Vertical(rect.Top, rect.MidY, SKColors.White.Alpha(0.55f), SKColors.White.Alpha(0.05f)))
             canvas.DrawPath(shine, shinePaint);
         canvas.Restore();

@@ -1,3 +1,4 @@
+using PuzzleBox.Toolkit.Art;
 using SkiaSharp;
 using PuzzleBox.Content.Art.Kit;
 
@@ -6,12 +7,12 @@ namespace PuzzleBox.Content.Art.Palette;
 /// <summary>The shared window frame: a violet border around a warm cream body, with a coral title ribbon.</summary>
 public static class PanelColors
 {
-    public static SKColor FrameTop { get; } = Colors.Rgb(0x8E7CFF);
-    public static SKColor FrameBottom { get; } = Colors.Rgb(0x5C49D6);
-    public static SKColor BodyTop { get; } = Colors.Rgb(0xFFFCF5);
-    public static SKColor BodyBottom { get; } = Colors.Rgb(0xFFEBD6);
-    public static SKColor RibbonTop { get; } = Colors.Rgb(0xFFA36B);
-    public static SKColor RibbonBottom { get; } = Colors.Rgb(0xFF5C7A);
-    public static SKColor RibbonLip { get; } = Colors.Rgb(0xC93A62);
-    public static SKColor Well { get; } = Colors.Rgb(0x5C49D6);
+    public static SKColor FrameTop { get; } = PaintColors.Hex(0x8E7CFF);
+    public static SKColor FrameBottom { get; } = PaintColors.Hex(0x5C49D6);
+    public static SKColor BodyTop { get; } = PaintColors.Hex(0xFFFCF5);
+    public static SKColor BodyBottom { get; } = PaintColors.Hex(0xFFEBD6);
+    public static SKColor RibbonTop { get; } = PaintColors.Hex(0xFFA36B);
+    public static SKColor RibbonBottom { get; } = PaintColors.Hex(0xFF5C7A);
+    public static SKColor RibbonLip { get; } = PaintColors.Hex(0xC93A62);
+    public static SKColor Well { get; } = PaintColors.Hex(0x5C49D6);
 }

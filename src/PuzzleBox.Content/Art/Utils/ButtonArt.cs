@@ -13,7 +13,7 @@ public static class ButtonArt
     public const float Width = 280f;
     public const float Height = 104f;
 
-    public static void Paint(SKCanvas canvas, float width, float height, ButtonColors colors)
+    public static void Draw(SKCanvas canvas, float width, float height, ButtonColors colors)
     {
         var lip = Math.Max(3f, height * 0.08f);
         var shadow = Math.Max(2f, height * 0.06f);

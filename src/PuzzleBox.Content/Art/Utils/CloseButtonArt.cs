@@ -9,7 +9,7 @@ public static class CloseButtonArt
 {
     public const float Size = 84f;
 
-    public static void Paint(SKCanvas canvas, float width, float height)
+    public static void Draw(SKCanvas canvas, float width, float height)
     {
         ArtBox.Fit(canvas, width, height, 100f, 100f);
         var colors = ButtonColors.Red;

@@ -1,3 +1,4 @@
+using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Content.Art.Kit;
 using SkiaSharp;
 
@@ -8,24 +9,24 @@ public static class CoinArt
 {
     public const float Size = 64f;
 
-    public static void Paint(SKCanvas canvas, float width, float height)
+    public static void Draw(SKCanvas canvas, float width, float height)
     {
         ArtBox.Fit(canvas, width, height, 100f, 100f);
         var face = new SKPoint(50f, 47f);
 
-        using (var edge = Fill.Vertical(10f, 96f, Colors.Rgb(0xE08A1E), Colors.Rgb(0xA8560E)))
+        using (var edge = Fill.Vertical(10f, 96f, PaintColors.Hex(0xE08A1E), PaintColors.Hex(0xA8560E)))
             canvas.DrawCircle(50f, 53f, 43f, edge);
         using (var body = Fill.Radial(new SKPoint(36f, 30f), 64f,
-            [Colors.Rgb(0xFFE680), Colors.Rgb(0xFFC636), Colors.Rgb(0xF39A1C), Colors.Rgb(0xE0831A)], [0f, 0.35f, 0.8f, 1f]))
+            [PaintColors.Hex(0xFFE680), PaintColors.Hex(0xFFC636), PaintColors.Hex(0xF39A1C), PaintColors.Hex(0xE0831A)], [0f, 0.35f, 0.8f, 1f]))
             canvas.DrawCircle(face, 43f, body);
 
-        using (var lit = Fill.Stroke(Colors.Rgb(0xFFF0A0).Alpha(0.9f), 2.2f))
+        using (var lit = Fill.Stroke(PaintColors.Hex(0xFFF0A0).Alpha(0.9f), 2.2f))
             canvas.DrawCircle(face.X, face.Y + 1.6f, 33f, lit);
-        using (var groove = Fill.Stroke(Colors.Rgb(0xC9720F).Alpha(0.8f), 3f))
+        using (var groove = Fill.Stroke(PaintColors.Hex(0xC9720F).Alpha(0.8f), 3f))
             canvas.DrawCircle(face, 33f, groove);
 
-        using var star = Shapes.Star(new SKPoint(face.X, face.Y + 1f), 21f, 10f, 5, 2.5f);
-        using (var starShade = Fill.Solid(Colors.Rgb(0xB9600C)))
+        using var star = Paint.StarPath(new SKPoint(face.X, face.Y + 1f), 21f, 10f, 5, 2.5f);
+        using (var starShade = Fill.Solid(PaintColors.Hex(0xB9600C)))
         {
             canvas.Save();
             canvas.Translate(0f, 2.5f);
@@ -33,7 +34,7 @@ public static class CoinArt
             canvas.Restore();
         }
 
-        using (var starFace = Fill.Vertical(face.Y - 20f, face.Y + 16f, Colors.Rgb(0xFFFBD8), Colors.Rgb(0xFFE066)))
+        using (var starFace = Fill.Vertical(face.Y - 20f, face.Y + 16f, PaintColors.Hex(0xFFFBD8), PaintColors.Hex(0xFFE066)))
             canvas.DrawPath(star, starFace);
 
         using (var gloss = new SKPath())

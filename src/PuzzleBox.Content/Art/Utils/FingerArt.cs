@@ -1,3 +1,4 @@
+using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Content.Art.Kit;
 using SkiaSharp;
 
@@ -14,12 +15,12 @@ public static class FingerArt
     public const float TipX = 42f;
     public const float TipY = 16f;
 
-    private static readonly SKColor Skin = Colors.Rgb(0xFFE2C6);
-    private static readonly SKColor SkinShade = Colors.Rgb(0xF5BE93);
-    private static readonly SKColor Line = Colors.Rgb(0x5E3526);
+    private static readonly SKColor Skin = PaintColors.Hex(0xFFE2C6);
+    private static readonly SKColor SkinShade = PaintColors.Hex(0xF5BE93);
+    private static readonly SKColor Line = PaintColors.Hex(0x5E3526);
     private const float Outline = 4.5f;
 
-    public static void Paint(SKCanvas canvas, float width, float height)
+    public static void Draw(SKCanvas canvas, float width, float height)
     {
         ArtBox.Fit(canvas, width, height, Width, Height);
         canvas.Translate(14f, 4f);
@@ -29,7 +30,7 @@ public static class FingerArt
         using var fist = Fist();
         using var thumb = Shapes.Capsule(new SKRect(12f, 100f, 80f, 128f));
         thumb.Transform(SKMatrix.CreateRotationDegrees(-22f, 46f, 114f));
-        using var cuff = Shapes.RoundRect(new SKRect(44f, 140f, 108f, 160f), 9f);
+        using var cuff = Paint.RoundRectPath(new SKRect(44f, 140f, 108f, 160f), 9f);
 
         using (var all = new SKPath())
         {
@@ -38,7 +39,7 @@ public static class FingerArt
             Depth.Shadow(canvas, all, 6f, 4f, 0.3f);
         }
 
-        Part(canvas, cuff, Colors.Rgb(0x7FD0FF), Colors.Rgb(0x3D8FE0));
+        Part(canvas, cuff, PaintColors.Hex(0x7FD0FF), PaintColors.Hex(0x3D8FE0));
         Part(canvas, fist, Skin, SkinShade);
         using (var crease = Fill.Stroke(Line.Alpha(0.75f), 3.5f))
         {
@@ -47,9 +48,9 @@ public static class FingerArt
         }
 
         Part(canvas, index, Skin, SkinShade);
-        using (var nail = Shapes.RoundRect(new SKRect(36.5f, 12f, 53.5f, 32f), 8f))
+        using (var nail = Paint.RoundRectPath(new SKRect(36.5f, 12f, 53.5f, 32f), 8f))
         {
-            using var nailPaint = Fill.Vertical(12f, 32f, Colors.Rgb(0xFFF8F2), Colors.Rgb(0xFFDCC8));
+            using var nailPaint = Fill.Vertical(12f, 32f, PaintColors.Hex(0xFFF8F2), PaintColors.Hex(0xFFDCC8));
             canvas.DrawPath(nail, nailPaint);
             using var nailLine = Fill.Stroke(Line.Alpha(0.4f), 1.8f);
             canvas.DrawPath(nail, nailLine);
@@ -64,7 +65,7 @@ public static class FingerArt
     /// <summary>The closed fist under the pointing finger, with two knuckle bumps along its top.</summary>
     private static SKPath Fist()
     {
-        using var body = Shapes.RoundRect(new SKRect(26f, 70f, 120f, 148f), 34f);
+        using var body = Paint.RoundRectPath(new SKRect(26f, 70f, 120f, 148f), 34f);
         using var knuckles = new SKPath();
         knuckles.AddCircle(76f, 78f, 17f);
         knuckles.AddCircle(101f, 84f, 16f);

@@ -1,3 +1,4 @@
+using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Content.Art.Kit;
 using SkiaSharp;
 
@@ -8,11 +9,11 @@ public static class FlyStarArt
 {
     public const float Size = 128f;
 
-    public static void Paint(SKCanvas canvas, float width, float height)
+    public static void Draw(SKCanvas canvas, float width, float height)
     {
         ArtBox.Fit(canvas, width, height, 128f, 128f);
         var c = new SKPoint(64f, 64f);
-        Depth.Glow(canvas, c, 62f, Colors.Rgb(0xFFE27A).Alpha(0.85f), 0.12f);
+        Paint.Glow(canvas, c, 62f, PaintColors.Hex(0xFFE27A).Alpha(0.85f));
         using (var rays = new SKPath())
         {
             for (var i = 0; i < 8; i++)

@@ -8,7 +8,7 @@ public static class GlowArt
 {
     public const float Size = 128f;
 
-    public static void Paint(SKCanvas canvas, float width, float height)
+    public static void Draw(SKCanvas canvas, float width, float height)
     {
         ArtBox.Fit(canvas, width, height, 100f, 100f);
         using var paint = Fill.Radial(new SKPoint(50f, 50f), 50f,

@@ -1,3 +1,4 @@
+using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Content.Art.Kit;
 using SkiaSharp;
 
@@ -8,13 +9,13 @@ public static class RippleArt
 {
     public const float Size = 160f;
 
-    public static void Paint(SKCanvas canvas, float width, float height)
+    public static void Draw(SKCanvas canvas, float width, float height)
     {
         ArtBox.Fit(canvas, width, height, 160f, 160f);
         var c = new SKPoint(80f, 80f);
         using (var disc = Fill.Radial(c, 64f, [SKColors.White.Alpha(0.0f), SKColors.White.Alpha(0.1f), SKColors.White.Alpha(0.32f)], [0f, 0.7f, 1f]))
             canvas.DrawCircle(c, 64f, disc);
-        using (var halo = Fill.Stroke(Colors.Rgb(0xBFEFFF).Alpha(0.7f), 16f))
+        using (var halo = Fill.Stroke(PaintColors.Hex(0xBFEFFF).Alpha(0.7f), 16f))
         {
             halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f, true);
             canvas.DrawCircle(c, 64f, halo);

@@ -1,3 +1,4 @@
+using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Content.Art.Kit;
 using SkiaSharp;
 
@@ -8,7 +9,7 @@ public static class StarArt
 {
     public const float Size = 64f;
 
-    public static void Paint(SKCanvas canvas, float width, float height)
+    public static void Draw(SKCanvas canvas, float width, float height)
     {
         ArtBox.Fit(canvas, width, height, 100f, 100f);
         DrawStar(canvas, new SKPoint(50f, 52f), 44f);
@@ -19,8 +20,8 @@ public static class StarArt
     public static void DrawStar(SKCanvas canvas, SKPoint c, float r)
     {
         var k = r / 44f;
-        using var star = Shapes.Star(c, r, r * 0.5f, 5, 7f * k);
-        using (var lip = Fill.Solid(Colors.Rgb(0xE2790B)))
+        using var star = Paint.StarPath(c, r, r * 0.5f, 5, 7f * k);
+        using (var lip = Fill.Solid(PaintColors.Hex(0xE2790B)))
         {
             canvas.Save();
             canvas.Translate(0f, 4.5f * k);
@@ -28,11 +29,11 @@ public static class StarArt
             canvas.Restore();
         }
 
-        using (var body = Fill.Vertical(c.Y - r, c.Y + (r * 0.8f), Colors.Rgb(0xFFF38A), Colors.Rgb(0xFFD02E), Colors.Rgb(0xFFA51C)))
+        using (var body = Fill.Vertical(c.Y - r, c.Y + (r * 0.8f), PaintColors.Hex(0xFFF38A), PaintColors.Hex(0xFFD02E), PaintColors.Hex(0xFFA51C)))
             canvas.DrawPath(star, body);
 
-        using (var inner = Shapes.Star(new SKPoint(c.X, c.Y + (1.5f * k)), r * 0.62f, r * 0.3f, 5, 4f * k))
-        using (var innerPaint = Fill.Vertical(c.Y - r, c.Y + r, Colors.Rgb(0xFFE766).Alpha(0.0f), Colors.Rgb(0xFFB41F).Alpha(0.55f)))
+        using (var inner = Paint.StarPath(new SKPoint(c.X, c.Y + (1.5f * k)), r * 0.62f, r * 0.3f, 5, 4f * k))
+        using (var innerPaint = Fill.Vertical(c.Y - r, c.Y + r, PaintColors.Hex(0xFFE766).Alpha(0.0f), PaintColors.Hex(0xFFB41F).Alpha(0.55f)))
             canvas.DrawPath(inner, innerPaint);
 
         canvas.Save();
@@ -45,7 +46,7 @@ public static class StarArt
         }
 
         canvas.Restore();
-        using var outline = Fill.Stroke(Colors.Rgb(0xE8860F).Alpha(0.9f), 2.4f * k);
+        using var outline = Fill.Stroke(PaintColors.Hex(0xE8860F).Alpha(0.9f), 2.4f * k);
         canvas.DrawPath(star, outline);
     }
 }
