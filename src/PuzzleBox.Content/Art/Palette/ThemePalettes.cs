@@ -9,7 +9,7 @@ public static class ThemePalettes
 
     public static ThemePalette Sky { get; } = new(
         "Sky",
-        [PaintColors.Hex(0x5EC4FF), PaintColors.Hex(0x9ADCFF), PaintColors.Hex(0xD6F1FF), PaintColors.Hex(0xEFFAFF)],
+        [PaintColors.Hex(0x4DB6FF), PaintColors.Hex(0x86D0FF), PaintColors.Hex(0xC6EAFF), PaintColors.Hex(0xE6F6FF)],
         PaintColors.Hex(0xBDEBDD), PaintColors.Hex(0x9FE0C4), PaintColors.Hex(0xFFFFFF), PaintColors.Hex(0xFFFBEE));
 
     public static ThemePalette Sunset { get; } = new(
@@ -19,7 +19,7 @@ public static class ThemePalettes
 
     public static ThemePalette Garden { get; } = new(
         "Garden",
-        [PaintColors.Hex(0x9BE8CB), PaintColors.Hex(0xC4F5E0), PaintColors.Hex(0xE6FDF2), PaintColors.Hex(0xF3FFF8)],
+        [PaintColors.Hex(0x74D6A8), PaintColors.Hex(0x9FE8C2), PaintColors.Hex(0xCBF5DD), PaintColors.Hex(0xE8FBEF)],
         PaintColors.Hex(0x93DDB4), PaintColors.Hex(0x62C792), PaintColors.Hex(0xFFFFFF), PaintColors.Hex(0xFFF9C4));
 
     public static ThemePalette Night { get; } = new(
