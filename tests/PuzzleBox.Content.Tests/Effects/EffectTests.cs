@@ -25,7 +25,7 @@ public sealed class EffectTests
             "Effect/flareStar", "Box/star_tx", "Box/smallstar_tx", "Effect/Bom", "Box/fire_work", "Effect/Victory_Left",
             "Effect/Victory_Right", "Effect/Color", "Effect/Block", "Box/lipao", "Effect/suipian", "Effect/dropPop", "Effect/shootPop",
         };
-        for (var n = 0; n <= 7; n++)
+        for (var n = 0; n <= 16; n++)
             data.Add("Effect/prefabs/Color" + n);
         foreach (var c in Colors)
         {
