@@ -1,4 +1,5 @@
 using System.Numerics;
+using PuzzleBox.Content.Art.Utils;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Particles;
 
@@ -11,11 +12,9 @@ namespace PuzzleBox.Content.Effects;
 /// </summary>
 public static class Emit
 {
-    public const string Package = "UtilsPkg";
+    public static ParticleSprite ChipSprite { get; } = ParticleSprite.Art(UtilsPkgArt.Package, "fx_chip");
 
-    public static ParticleSprite ChipSprite { get; } = ParticleSprite.Art(Package, "fx_chip");
-
-    public static ParticleSprite ConfettiSprite { get; } = ParticleSprite.Art(Package, "fx_confetti");
+    public static ParticleSprite ConfettiSprite { get; } = ParticleSprite.Art(UtilsPkgArt.Package, "fx_confetti");
 
     /// <summary>A bright soft disc that swells and fades.</summary>
     public static EmitterTemplate Flash(float size, ColorF color, float life = 0.35f, float delay = 0f) => new()

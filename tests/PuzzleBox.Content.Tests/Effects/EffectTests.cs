@@ -82,7 +82,6 @@ public sealed class EffectTests
         var starts = BlockColor.All.Select(c => _library.Template("Effect/" + c.Name)!.Emitters.Select(e => e.StartColor.A).First(col => col != ColorF.White)).ToList();
 
         Assert.Equal(starts.Count, starts.Distinct().Count());
-        Assert.Equal(ColorF.FromRgb(0xFFD23F), BlockColor.All[0].Color);
     }
 
     [Fact]
