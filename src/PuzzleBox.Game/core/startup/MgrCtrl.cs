@@ -45,6 +45,8 @@ public sealed class MgrCtrl : MessagerBase
         // The fixed second-stage order; holds the managers built so far.
         _Data =
         [
+            new meta.SoundMgr(),
+            new meta.VibratorMgr(),
             new AutoMgr(),
         ];
         InitSingleMgr(_Data);
