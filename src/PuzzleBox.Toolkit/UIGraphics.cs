@@ -17,6 +17,9 @@ public static class UIGraphics
 
     public static IEffectLibrary Effects => _effects ?? throw new InvalidOperationException("No effect library is set.");
 
+    /// <summary>True once <see cref="Set"/> has run; the display tree draws nothing before.</summary>
+    public static bool IsSet => _text is not null && _art is not null && _effects is not null;
+
     public static void Set(ITextRasterizer text, IArtSource art, IEffectLibrary effects)
     {
         _text = text;

@@ -1,0 +1,312 @@
+using System.Numerics;
+using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Toolkit.Stage;
+using PuzzleBox.Toolkit.Tweening;
+
+namespace PuzzleBox.Toolkit.Display;
+
+/// <summary>
+/// An element of the display tree. Its position is where its top-left corner sits in the parent (or where
+/// its pivot sits, when the pivot is also the anchor); scale and rotation turn around the pivot, given as a
+/// fraction 0..1 of the size. Everything is in design units of the 720 x 1280 canvas.
+/// </summary>
+public partial class Node
+{
+    private float _x;
+    private float _y;
+    private float _width;
+    private float _height;
+    private float _pivotX;
+    private float _pivotY;
+    private bool _pivotAsAnchor;
+    private float _scaleX = 1f;
+    private float _scaleY = 1f;
+    private float _rotation;
+    private Matrix3x2 _local = Matrix3x2.Identity;
+    private bool _localDirty;
+    private int _sortingOrder;
+    private float _pressScale = 1f;
+
+    public string Name { get; set; } = string.Empty;
+
+    /// <summary>Whatever the owner wants to keep with the node.</summary>
+    public object? Data { get; set; }
+
+    public Container? Parent { get; internal set; }
+
+    /// <summary>The stage the node is shown on, or null while it is not under the stage's root.</summary>
+    public UIStage? Stage { get; private set; }
+
+    public bool IsOnStage => Stage is not null;
+
+    public bool IsDisposed { get; private set; }
+
+    public float X
+    {
+        get => _x;
+        set => SetPosition(value, _y);
+    }
+
+    public float Y
+    {
+        get => _y;
+        set => SetPosition(_x, value);
+    }
+
+    public Vector2 Position
+    {
+        get => new(_x, _y);
+        set => SetPosition(value.X, value.Y);
+    }
+
+    public void SetPosition(float x, float y)
+    {
+        if (x == _x && y == _y)
+            return;
+        _x = x;
+        _y = y;
+        _localDirty = true;
+    }
+
+    public float Width
+    {
+        get => _width;
+        set => SetSize(value, _height);
+    }
+
+    public float Height
+    {
+        get => _height;
+        set => SetSize(_width, value);
+    }
+
+    public Vector2 Size
+    {
+        get => new(_width, _height);
+        set => SetSize(value.X, value.Y);
+    }
+
+    public void SetSize(float width, float height)
+    {
+        width = MathF.Max(0f, width);
+        height = MathF.Max(0f, height);
+        if (width == _width && height == _height)
+            return;
+        _width = width;
+        _height = height;
+        _localDirty = true;
+        OnSizeChanged();
+    }
+
+    /// <summary>The pivot as a fraction of the size (0.5, 0.5 is the centre).</summary>
+    public Vector2 Pivot
+    {
+        get => new(_pivotX, _pivotY);
+        set => SetPivot(value.X, value.Y, _pivotAsAnchor);
+    }
+
+    /// <summary>When true, <see cref="Position"/> is where the pivot sits rather than the top-left corner.</summary>
+    public bool PivotAsAnchor
+    {
+        get => _pivotAsAnchor;
+        set => SetPivot(_pivotX, _pivotY, value);
+    }
+
+    public void SetPivot(float x, float y, bool asAnchor = false)
+    {
+        _pivotX = x;
+        _pivotY = y;
+        _pivotAsAnchor = asAnchor;
+        _localDirty = true;
+    }
+
+    public float ScaleX
+    {
+        get => _scaleX;
+        set => SetScale(value, _scaleY);
+    }
+
+    public float ScaleY
+    {
+        get => _scaleY;
+        set => SetScale(_scaleX, value);
+    }
+
+    public Vector2 Scale
+    {
+        get => new(_scaleX, _scaleY);
+        set => SetScale(value.X, value.Y);
+    }
+
+    public void SetScale(float x, float y)
+    {
+        if (x == _scaleX && y == _scaleY)
+            return;
+        _scaleX = x;
+        _scaleY = y;
+        _localDirty = true;
+    }
+
+    /// <summary>Rotation in degrees, clockwise on screen.</summary>
+    public float Rotation
+    {
+        get => _rotation;
+        set
+        {
+            if (value == _rotation)
+                return;
+            _rotation = value;
+            _localDirty = true;
+        }
+    }
+
+    /// <summary>Opacity 0..1, multiplied down the tree.</summary>
+    public float Alpha { get; set; } = 1f;
+
+    public bool Visible { get; set; } = true;
+
+    /// <summary>When false neither the node nor its children receive touches.</summary>
+    public bool Touchable { get; set; } = true;
+
+    /// <summary>Drawn desaturated, with its children.</summary>
+    public bool Grayed { get; set; }
+
+    /// <summary>Render layer (<see cref="RenderLayers"/>), or 0 to draw in the parent's layer.</summary>
+    public int RenderLayer { get; set; }
+
+    public BlendMode Blend { get; set; }
+
+    /// <summary>A shader material for the node's own quads (the button flash), or null for the plain sprite shader.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>Children with a higher sorting order are drawn after (above) their siblings; equal orders keep their index order.</summary>
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (value == _sortingOrder)
+                return;
+            _sortingOrder = value;
+            Parent?.Resort(this);
+        }
+    }
+
+    /// <summary>The transform from this node's space to its parent's (content) space.</summary>
+    public ref readonly Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (_localDirty)
+                RebuildLocal();
+            return ref _local;
+        }
+    }
+
+    /// <summary>The transform from this node's space to canvas space.</summary>
+    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.ChildrenWorldMatrix;
+
+    public Vector2 LocalToGlobal(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    public Vector2 GlobalToLocal(Vector2 global) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(global, inverse) : Vector2.Zero;
+
+    /// <summary>Where the node's centre is on the canvas.</summary>
+    public Vector2 GlobalCenter => LocalToGlobal(new Vector2(_width * 0.5f, _height * 0.5f));
+
+    /// <summary>Where the node's top-left corner is on the canvas.</summary>
+    public Vector2 GlobalPosition => LocalToGlobal(Vector2.Zero);
+
+    /// <summary>A point of this node's space in the space of <paramref name="other"/>.</summary>
+    public Vector2 LocalToNode(Vector2 local, Node other) => other.GlobalToLocal(LocalToGlobal(local));
+
+    /// <summary>True when the canvas point falls inside the node's rectangle, rotation and scale included.</summary>
+    public bool ContainsGlobal(Vector2 global)
+    {
+        if (!Matrix3x2.Invert(WorldMatrix, out var inverse))
+            return false;
+        return ContainsLocal(Vector2.Transform(global, inverse));
+    }
+
+    /// <summary>Whether a point of the node's own space hits it; a node of another shape overrides this.</summary>
+    public virtual bool ContainsLocal(Vector2 local) =>
+        local.X >= 0f && local.Y >= 0f && local.X < _width && local.Y < _height;
+
+    /// <summary>Whether the node itself (not its children) takes touches where it covers.</summary>
+    protected internal virtual bool HitsSelf => true;
+
+    /// <summary>Moves the node to the front of its parent's children.</summary>
+    public void BringToFront() => Parent?.SetChildIndex(this, Parent.ChildCount - 1);
+
+    public void RemoveFromParent() => Parent?.RemoveChild(this);
+
+    /// <summary>Removes the node, stops its tweens and frees what it holds; the node must not be used again.</summary>
+    public void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        RemoveFromParent();
+        IsDisposed = true;
+        Tweens.Kill(this);
+        OnDisposed();
+    }
+
+    protected virtual void OnSizeChanged()
+    {
+    }
+
+    protected virtual void OnDisposed()
+    {
+    }
+
+    /// <summary>Called when the node joins or leaves a stage.</summary>
+    protected virtual void OnStageChanged()
+    {
+    }
+
+    internal virtual void SetStage(UIStage? stage)
+    {
+        if (ReferenceEquals(Stage, stage))
+            return;
+        Stage = stage;
+        OnStageChanged();
+    }
+
+    /// <summary>An extra scale around the node's centre that only the look uses (a pressed button shrinks a little).</summary>
+    protected float PressScale
+    {
+        get => _pressScale;
+        set
+        {
+            _pressScale = value;
+            _localDirty = true;
+        }
+    }
+
+    /// <summary>Draws the node's own content (children are drawn by the container).</summary>
+    protected internal virtual void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed)
+    {
+    }
+
+    private void RebuildLocal()
+    {
+        var px = _pivotX * _width;
+        var py = _pivotY * _height;
+        var m = Matrix3x2.CreateTranslation(-px, -py);
+        if (_pressScale != 1f)
+        {
+            var centre = new Vector2((_width * 0.5f) - px, (_height * 0.5f) - py);
+            m *= Matrix3x2.CreateScale(_pressScale, centre);
+        }
+
+        if (_scaleX != 1f || _scaleY != 1f)
+            m *= Matrix3x2.CreateScale(_scaleX, _scaleY);
+        if (_rotation != 0f)
+            m *= Matrix3x2.CreateRotation(_rotation * (MathF.PI / 180f));
+        m *= _pivotAsAnchor ? Matrix3x2.CreateTranslation(_x, _y) : Matrix3x2.CreateTranslation(_x + px, _y + py);
+        _local = m;
+        _localDirty = false;
+    }
+
+    public override string ToString() => $"{GetType().Name} '{Name}'";
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Toolkit.Stage;
+using PuzzleBox.Toolkit.Text;
+
+namespace PuzzleBox.Toolkit.Display;
+
+/// <summary>
+/// A text with rich-text markup ([color=#RRGGBB], [size=N], line breaks). It owns its rasterised texture,
+/// made again only when the text, style, box or the renderer's pixel scale change.
+/// </summary>
+public class TextNode : Node, IColored, ITextHolder
+{
+    private string _text = string.Empty;
+    private TextStyle _style = new(24f, new ColorF(0.2f, 0.2f, 0.25f));
+    private TextAutoSize _autoSize = TextAutoSize.Both;
+    private TextTexture? _texture;
+    private IRenderer? _renderer;
+    private bool _dirty = true;
+    private bool _sizing;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= string.Empty;
+            if (string.Equals(value, _text, StringComparison.Ordinal))
+                return;
+            _text = value;
+            Changed();
+        }
+    }
+
+    public TextStyle Style
+    {
+        get => _style;
+        set
+        {
+            if (value == _style)
+                return;
+            _style = value;
+            Changed();
+        }
+    }
+
+    public float FontSize
+    {
+        get => _style.FontSize;
+        set => Style = _style with { FontSize = value };
+    }
+
+    public ColorF Color
+    {
+        get => _style.Color;
+        set => Style = _style with { Color = value };
+    }
+
+    public bool Bold
+    {
+        get => _style.Bold;
+        set => Style = _style with { Bold = value };
+    }
+
+    public TextAlign Align
+    {
+        get => _style.Align;
+        set => Style = _style with { Align = value };
+    }
+
+    public TextVerticalAlign VerticalAlign
+    {
+        get => _style.VerticalAlign;
+        set => Style = _style with { VerticalAlign = value };
+    }
+
+    public TextAutoSize AutoSize
+    {
+        get => _autoSize;
+        set
+        {
+            _autoSize = value;
+            Changed();
+        }
+    }
+
+    /// <summary>Whether the rasteriser wraps lines (always when the height follows the text, never when both sizes do).</summary>
+    public bool Wrap => _autoSize switch
+    {
+        TextAutoSize.Both => false,
+        TextAutoSize.Height => true,
+        _ => _style.Wrap,
+    };
+
+    protected internal override bool HitsSelf => true;
+
+    protected internal override void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed)
+    {
+        if (_text.Length == 0)
+            return;
+        var renderer = context.Renderer;
+        if (_dirty || _texture is null || !ReferenceEquals(renderer, _renderer) || _texture.PixelScale != renderer.PixelScale)
+        {
+            if (!UIGraphics.IsSet)
+                return;
+            _texture?.Dispose();
+            _texture = UIGraphics.Text.Rasterize(renderer, _text, EffectiveStyle, Width, Height);
+            _renderer = renderer;
+            _dirty = false;
+        }
+
+        var s = _texture.Sprite;
+        context.DrawQuad(this, s.Texture, s.Uv, world, s.Width, s.Height, ColorF.White, alpha, grayed);
+    }
+
+    protected override void OnSizeChanged()
+    {
+        if (_sizing)
+            return;
+        _dirty = true;
+        if (_autoSize == TextAutoSize.Height)
+            Changed();
+    }
+
+    protected override void OnDisposed()
+    {
+        _texture?.Dispose();
+        _texture = null;
+        base.OnDisposed();
+    }
+
+    private TextStyle EffectiveStyle => _style with { Wrap = Wrap };
+
+    private void Changed()
+    {
+        _dirty = true;
+        if (_autoSize == TextAutoSize.None || !UIGraphics.IsSet)
+            return;
+        var size = _text.Length == 0
+            ? new Vector2(0f, _style.FontSize * 1.25f)
+            : UIGraphics.Text.Measure(_text, EffectiveStyle, _autoSize == TextAutoSize.Height ? Width : 0f);
+        _sizing = true;
+        SetSize(_autoSize == TextAutoSize.Height ? Width : MathF.Ceiling(size.X), MathF.Ceiling(size.Y));
+        _sizing = false;
+    }
+}

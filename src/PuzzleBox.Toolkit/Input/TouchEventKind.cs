@@ -1,0 +1,13 @@
+namespace PuzzleBox.Toolkit.Input;
+
+public enum TouchEventKind
+{
+    Begin,
+    Move,
+    End,
+    Click,
+    DragStart,
+    DragMove,
+    DragEnd,
+    Drop,
+}

@@ -1,0 +1,138 @@
+using PuzzleBox.Engine.Logging;
+using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Stage;
+
+namespace PuzzleBox.Toolkit.Packages;
+
+/// <summary>
+/// The loaded UI packages. "UI/Dice" loads assets/ui/Dice/*.xml, one component per file; components are
+/// created by package and name or by "ui://Package/Component", pictures are addressed "ui://Package/Item".
+/// </summary>
+public static class UIPackages
+{
+    private static readonly Dictionary<string, UIPackage> Loaded = new(StringComparer.Ordinal);
+
+    public static IReadOnlyCollection<UIPackage> All => Loaded.Values;
+
+    /// <summary>Raised for every component F5 (or <see cref="ReloadShown"/>) replaced on the stage: old, then new.</summary>
+    public static event Action<Container, Container>? Replaced;
+
+    /// <summary>Loads the package at a resource path ("UI/Dice"); a package already loaded is returned as it is.</summary>
+    public static UIPackage Add(string path)
+    {
+        var name = NameOf(path);
+        if (Loaded.TryGetValue(name, out var existing))
+            return existing;
+        return Load(name, new ResourcesPackageSource($"ui/{name}"));
+    }
+
+    /// <summary>Loads the design files of a folder on disk as the package named after the folder.</summary>
+    public static UIPackage AddFromDirectory(string directory)
+    {
+        var name = Path.GetFileName(Path.TrimEndingDirectorySeparator(directory));
+        Loaded.Remove(name);
+        return Load(name, new DirectoryPackageSource(directory));
+    }
+
+    /// <summary>Loads a package from any source under a name.</summary>
+    public static UIPackage AddFrom(string name, IPackageSource source)
+    {
+        Loaded.Remove(name);
+        return Load(name, source);
+    }
+
+    /// <summary>Unloads a package by name or path; components already made stay as they are.</summary>
+    public static bool Remove(string nameOrPath) => Loaded.Remove(NameOf(nameOrPath));
+
+    public static UIPackage? Get(string name) => Loaded.GetValueOrDefault(name);
+
+    /// <summary>A new instance of a component, or null (logged) when the package or component is missing.</summary>
+    public static Container? Create(string package, string component)
+    {
+        if (Loaded.TryGetValue(package, out var p))
+            return p.Create(component);
+        Log.Error($"UI: package '{package}' is not loaded (creating '{component}').");
+        return null;
+    }
+
+    /// <summary>A new instance of the component at "ui://Package/Component", or null (logged).</summary>
+    public static Container? CreateFromUrl(string url)
+    {
+        if (ItemUrl.TryParse(url, out var package, out var component))
+            return Create(package, component);
+        Log.Error($"UI: '{url}' is not a component address 'ui://Package/Component'.");
+        return null;
+    }
+
+    /// <summary>The address of an item: "ui://Package/Item".</summary>
+    public static string GetItemUrl(string package, string item) => ItemUrl.Of(package, item);
+
+    /// <summary>Reads a package's files again.</summary>
+    public static void Reload(string name)
+    {
+        if (Loaded.TryGetValue(name, out var p))
+            Read(p);
+    }
+
+    /// <summary>
+    /// Reads again the packages of the components on the stage and replaces each outermost component with
+    /// a new instance (same parent, index, position, size, scale, visibility), raising <see cref="Replaced"/>.
+    /// </summary>
+    public static void ReloadShown(UIStage stage)
+    {
+        var shown = new List<Container>();
+        Collect(stage.Root, shown);
+        foreach (var name in shown.Select(c => c.PackageName!).Distinct(StringComparer.Ordinal))
+            Reload(name);
+        foreach (var old in shown)
+        {
+            if (old.Parent is not { } parent || Create(old.PackageName!, old.ComponentName!) is not { } fresh)
+                continue;
+            fresh.Name = old.Name;
+            fresh.Position = old.Position;
+            fresh.Size = old.Size;
+            fresh.Scale = old.Scale;
+            fresh.Visible = old.Visible;
+            parent.AddChildAt(fresh, parent.GetChildIndex(old));
+            old.Dispose();
+            Replaced?.Invoke(old, fresh);
+        }
+
+        Log.Info($"UI: reloaded {shown.Count} component(s) from their designs.");
+    }
+
+    /// <summary>Unloads every package; part of the process-wide reset at boot.</summary>
+    public static void Reset()
+    {
+        Loaded.Clear();
+        Replaced = null;
+    }
+
+    private static UIPackage Load(string name, IPackageSource source)
+    {
+        var package = new UIPackage(name, source);
+        Loaded[name] = package;
+        Read(package);
+        return package;
+    }
+
+    private static void Read(UIPackage package) => package.Load();
+
+    private static void Collect(Container at, List<Container> found)
+    {
+        foreach (var child in at.Children)
+        {
+            if (child is Container { ComponentName: not null, PackageName: not null } c && Loaded.ContainsKey(c.PackageName))
+                found.Add(c);
+            else if (child is Container inner)
+                Collect(inner, found);
+        }
+    }
+
+    private static string NameOf(string path)
+    {
+        var trimmed = path.Replace('\\', '/').TrimEnd('/');
+        var slash = trimmed.LastIndexOf('/');
+        return slash >= 0 ? trimmed[(slash + 1)..] : trimmed;
+    }
+}

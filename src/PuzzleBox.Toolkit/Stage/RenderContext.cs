@@ -1,0 +1,149 @@
+using System.Numerics;
+using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Toolkit.Display;
+
+namespace PuzzleBox.Toolkit.Stage;
+
+/// <summary>
+/// One walk of the display tree into a renderer: layer passes, accumulated alpha and grey, clip rectangles.
+/// Its lists are kept between frames, so a steady frame allocates nothing.
+/// </summary>
+public sealed class RenderContext
+{
+    private readonly List<DeferredDraw>[] _deferred = [[], [], []];
+    private readonly Stack<RectangleF> _clips = new();
+    private RectangleF _clip;
+    private bool _hasClip;
+    private int _pass;
+    private RoundedRectSprites? _rounded;
+
+    public RenderContext(IRenderer renderer) => Renderer = renderer;
+
+    public IRenderer Renderer { get; }
+
+    /// <summary>Quads emitted by the last walk.</summary>
+    public int QuadCount { get; private set; }
+
+    internal RoundedRectSprites Rounded => _rounded ??= new RoundedRectSprites(Renderer);
+
+    /// <summary>Draws the tree under <paramref name="root"/>: layer 5 first, then 9, then 8.</summary>
+    public void DrawTree(Node root)
+    {
+        QuadCount = 0;
+        _pass = 0;
+        Visit(root, Matrix3x2.Identity, 1f, false, RenderLayers.UI);
+        for (_pass = 1; _pass < RenderLayers.PassCount; _pass++)
+        {
+            var list = _deferred[_pass];
+            for (var i = 0; i < list.Count; i++)
+            {
+                var d = list[i];
+                if (d.HasClip)
+                    PushClip(d.Clip);
+                Visit(d.Node, d.ParentWorld, d.ParentAlpha, d.Grayed, d.Node.RenderLayer);
+                if (d.HasClip)
+                    PopClip();
+            }
+        }
+
+        foreach (var list in _deferred)
+            list.Clear();
+    }
+
+    /// <summary>Emits one quad of <paramref name="width"/> x <paramref name="height"/> in the node space given by <paramref name="world"/>.</summary>
+    public void DrawQuad(Node node, TextureId texture, RectangleF uv, in Matrix3x2 world, float width, float height, ColorF tint, float alpha, bool grayed, Material? material = null)
+    {
+        if (width <= 0f || height <= 0f)
+            return;
+        var quad = new Quad
+        {
+            Texture = texture,
+            Uv = uv,
+            Transform = world,
+            Width = width,
+            Height = height,
+            Tint = new ColorF(tint.R, tint.G, tint.B, tint.A * alpha),
+            Blend = node.Blend,
+            Material = material ?? node.Material ?? (grayed ? ToolkitMaterials.Grayscale : null),
+        };
+        Renderer.Draw(in quad);
+        QuadCount++;
+    }
+
+    private void Visit(Node node, in Matrix3x2 parentWorld, float parentAlpha, bool grayed, int layer)
+    {
+        if (!node.Visible)
+            return;
+        var nodeLayer = node.RenderLayer == 0 ? layer : node.RenderLayer;
+        var pass = RenderLayers.PassOf(nodeLayer);
+        if (pass > _pass)
+        {
+            _deferred[pass].Add(new DeferredDraw
+            {
+                Node = node,
+                ParentWorld = parentWorld,
+                ParentAlpha = parentAlpha,
+                Grayed = grayed,
+                HasClip = _hasClip,
+                Clip = _clip,
+            });
+            return;
+        }
+
+        var alpha = parentAlpha * node.Alpha;
+        if (alpha <= 0.002f)
+            return;
+        var world = node.LocalMatrix * parentWorld;
+        grayed |= node.Grayed;
+        node.Draw(this, world, alpha, grayed);
+        if (node is not Container { ChildCount: > 0 } c)
+            return;
+
+        var clip = c.ClipChildren;
+        if (clip)
+            PushClip(Bounds(world, c.Width, c.Height));
+        var childWorld = c.ContentOffset == Vector2.Zero ? world : Matrix3x2.CreateTranslation(-c.ContentOffset) * world;
+        var children = c.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], childWorld, alpha, grayed, nodeLayer);
+        if (clip)
+            PopClip();
+    }
+
+    private void PushClip(RectangleF rect)
+    {
+        _clips.Push(_hasClip ? _clip : new RectangleF(float.NaN, 0, 0, 0));
+        _clip = _hasClip ? Intersect(_clip, rect) : rect;
+        _hasClip = true;
+        Renderer.PushClip(rect);
+    }
+
+    private void PopClip()
+    {
+        var previous = _clips.Pop();
+        _hasClip = !float.IsNaN(previous.X);
+        _clip = previous;
+        Renderer.PopClip();
+    }
+
+    /// <summary>The axis-aligned canvas rectangle around a node's rectangle.</summary>
+    internal static RectangleF Bounds(in Matrix3x2 world, float width, float height)
+    {
+        var a = Vector2.Transform(Vector2.Zero, world);
+        var b = Vector2.Transform(new Vector2(width, 0), world);
+        var c = Vector2.Transform(new Vector2(width, height), world);
+        var d = Vector2.Transform(new Vector2(0, height), world);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private static RectangleF Intersect(RectangleF a, RectangleF b)
+    {
+        var x = MathF.Max(a.X, b.X);
+        var y = MathF.Max(a.Y, b.Y);
+        var r = MathF.Min(a.Right, b.Right);
+        var bottom = MathF.Min(a.Bottom, b.Bottom);
+        return new RectangleF(x, y, MathF.Max(0, r - x), MathF.Max(0, bottom - y));
+    }
+}

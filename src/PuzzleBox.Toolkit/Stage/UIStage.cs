@@ -1,0 +1,130 @@
+using System.Numerics;
+using PuzzleBox.Engine;
+using PuzzleBox.Engine.Display;
+using PuzzleBox.Engine.Input;
+using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Engine.Scene;
+using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Input;
+using PuzzleBox.Toolkit.Packages;
+using PuzzleBox.Toolkit.Tweening;
+
+namespace PuzzleBox.Toolkit.Stage;
+
+/// <summary>
+/// The engine component that shows the display tree: every frame it turns the engine's pointer events
+/// (window pixels, through the canvas letterbox) into touches, reloads the designs on F5, advances the
+/// toolkit clock, and draws the tree into the renderer in layer order 5, 9, 8.
+/// </summary>
+public sealed class UIStage : Component
+{
+    private readonly TouchDispatcher _touches;
+    private RenderContext? _render;
+
+    public UIStage()
+    {
+        Root = new StageRoot(this);
+        Root.SetSize(CanvasViewport.DesignWidth, CanvasViewport.DesignHeight);
+        _touches = new TouchDispatcher(this);
+        Current = this;
+    }
+
+    /// <summary>The stage created last: the one the app shows.</summary>
+    public static UIStage? Current { get; private set; }
+
+    /// <summary>The root of the display tree, the size of the design canvas (720 x 1280).</summary>
+    public Container Root { get; }
+
+    public float Width => Root.Width;
+
+    public float Height => Root.Height;
+
+    /// <summary>How far (design units) a press may move and still be a click; a drag starts beyond it.</summary>
+    public float ClickThreshold { get; set; } = 8f;
+
+    public DragDrop DragDrop => _touches.DragDrop;
+
+    /// <summary>Pointers held down now.</summary>
+    public int TouchCount => _touches.PressedCount;
+
+    /// <summary>Quads drawn by the last frame.</summary>
+    public int LastQuadCount => _render?.QuadCount ?? 0;
+
+    /// <summary>Every touch begin on the stage, after the nodes' handlers, even when they stopped it.</summary>
+    public event TouchHandler? TouchBegin;
+
+    public event TouchHandler? TouchMove;
+
+    public event TouchHandler? TouchEnd;
+
+    public event TouchHandler? Click;
+
+    /// <summary>The topmost touchable node under a canvas point, or null.</summary>
+    public Node? HitTest(Vector2 canvas) => HitTester.Find(Root, canvas);
+
+    /// <summary>Where a pressed pointer is, in canvas units, or null when it is not pressed.</summary>
+    public Vector2? PointerPosition(int pointerId) => _touches.PointerPosition(pointerId);
+
+    /// <summary>Feeds one pointer event in canvas units (the frame update does this for the engine's events).</summary>
+    public void InjectPointer(int pointerId, PointerPhase phase, Vector2 canvas) => _touches.Handle(pointerId, phase, canvas);
+
+    /// <summary>Draws the tree into <paramref name="renderer"/> (between its begin and end of frame).</summary>
+    public void Render(IRenderer renderer)
+    {
+        if (_render is null || !ReferenceEquals(_render.Renderer, renderer))
+            _render = new RenderContext(renderer);
+        _render.DrawTree(Root);
+    }
+
+    protected override void OnUpdate()
+    {
+        var input = Platform.Input;
+        var events = input.PointerEvents;
+        if (events.Count > 0)
+        {
+            var viewport = CanvasViewport.Fit(Platform.Screen.Width, Platform.Screen.Height);
+            for (var i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                _touches.Handle(e.PointerId, e.Phase, viewport.WindowToCanvas(e.Position));
+            }
+        }
+
+        if (input.WasPressed(Key.F5))
+            UIPackages.ReloadShown(this);
+        UIClock.Advance(Platform.Clock.DeltaTime);
+    }
+
+    protected override void OnRender(IRenderer renderer) => Render(renderer);
+
+    protected override void OnFocus(bool focused)
+    {
+        if (!focused)
+            _touches.CancelAll();
+    }
+
+    internal void RaiseStage(TouchEvent e)
+    {
+        var handler = e.Kind switch
+        {
+            TouchEventKind.Begin => TouchBegin,
+            TouchEventKind.Move => TouchMove,
+            TouchEventKind.End => TouchEnd,
+            TouchEventKind.Click => Click,
+            _ => null,
+        };
+        handler?.Invoke(e);
+    }
+
+    /// <summary>Forgets the current stage; part of the process-wide reset at boot.</summary>
+    internal static void ResetCurrent() => Current = null;
+
+    private sealed class StageRoot : Container
+    {
+        public StageRoot(UIStage stage)
+        {
+            Name = "Stage";
+            SetStage(stage);
+        }
+    }
+}
