@@ -1,0 +1,231 @@
+using PuzzleBox.Engine.Logging;
+using PuzzleBox.Engine.Rendering;
+using SkiaSharp;
+
+namespace PuzzleBox.Toolkit.Rendering;
+
+/// <summary>
+/// Draws quads into an off-screen Skia raster of the canvas at a pixel scale: the headless renderer for
+/// snapshots and tests. Textures are kept as Skia images; the tint is a colour filter, additive quads
+/// add their light, clip rectangles intersect, and the button flash is drawn with its light band.
+/// </summary>
+public sealed class SkiaRenderer : IRenderer, IDisposable
+{
+    private readonly SKSurface _surface;
+    private readonly Dictionary<int, SKImage> _textures = [];
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private readonly SkiaButtonFlash _flash = new();
+    private readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private int _nextTexture = 1;
+    private int _clipDepth;
+
+    /// <param name="pixelScale">Pixels per canvas unit (2 draws the 720 x 1280 canvas at 1440 x 2560).</param>
+    /// <param name="canvasWidth">Canvas width in design units.</param>
+    /// <param name="canvasHeight">Canvas height in design units.</param>
+    public SkiaRenderer(float pixelScale = 1f, float canvasWidth = 720f, float canvasHeight = 1280f)
+    {
+        if (!(pixelScale > 0f))
+            throw new ArgumentOutOfRangeException(nameof(pixelScale), pixelScale, "The pixel scale must be positive.");
+        PixelScale = pixelScale;
+        CanvasWidth = canvasWidth;
+        CanvasHeight = canvasHeight;
+        PixelWidth = Math.Max(1, (int)MathF.Ceiling(canvasWidth * pixelScale));
+        PixelHeight = Math.Max(1, (int)MathF.Ceiling(canvasHeight * pixelScale));
+        _surface = SKSurface.Create(new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException($"Cannot create a {PixelWidth} x {PixelHeight} raster surface.");
+        BeginFrame(ColorF.Transparent);
+    }
+
+    public float PixelScale { get; }
+
+    public float CanvasWidth { get; }
+
+    public float CanvasHeight { get; }
+
+    public int PixelWidth { get; }
+
+    public int PixelHeight { get; }
+
+    /// <summary>
+    /// Seconds that animated materials are drawn at. Null (the default) shows the button flash in the
+    /// middle of its sweep, so a snapshot always shows the band.
+    /// </summary>
+    public double? Time { get; set; }
+
+    public int TextureCount => _textures.Count;
+
+    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
+    {
+        var image = ToImage(width, height, rgbaPremultiplied);
+        var id = _nextTexture++;
+        _textures[id] = image;
+        return new TextureId(id);
+    }
+
+    public void UpdateTexture(TextureId texture, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
+    {
+        if (!_textures.TryGetValue(texture.Value, out var old))
+        {
+            Log.Error($"UpdateTexture: texture {texture.Value} does not exist.");
+            return;
+        }
+
+        _textures[texture.Value] = ToImage(width, height, rgbaPremultiplied);
+        old.Dispose();
+    }
+
+    public void DestroyTexture(TextureId texture)
+    {
+        if (_textures.Remove(texture.Value, out var image))
+            image.Dispose();
+    }
+
+    public void BeginFrame(ColorF clear)
+    {
+        var canvas = _surface.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.ResetMatrix();
+        canvas.Clear(clear.ToSkia());
+        canvas.Scale(PixelScale);
+        _clipDepth = 0;
+    }
+
+    public void Draw(in Quad quad)
+    {
+        if (quad.Tint.A <= 0f || quad.Width <= 0f || quad.Height <= 0f)
+            return;
+
+        var canvas = _surface.Canvas;
+        canvas.Save();
+        var matrix = quad.Transform.ToSkia();
+        canvas.Concat(in matrix);
+        var dest = new SKRect(0, 0, quad.Width, quad.Height);
+        _paint.Reset();
+        _paint.IsAntialias = true;
+        _paint.BlendMode = quad.Blend == BlendMode.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+
+        if (quad.Texture.IsNone)
+        {
+            _paint.Color = quad.Tint.ToSkia();
+            canvas.DrawRect(dest, _paint);
+        }
+        else if (_textures.TryGetValue(quad.Texture.Value, out var image))
+        {
+            var uv = quad.Uv;
+            var source = new SKRect(uv.X * image.Width, uv.Y * image.Height, uv.Right * image.Width, uv.Bottom * image.Height);
+            if (ButtonFlashMaterial.Is(quad.Material) && _flash.IsAvailable)
+                DrawFlash(canvas, image, source, dest, quad);
+            else
+                DrawImage(canvas, image, source, dest, quad.Tint);
+        }
+
+        canvas.Restore();
+    }
+
+    public void PushClip(RectangleF canvasRect)
+    {
+        var canvas = _surface.Canvas;
+        canvas.Save();
+        canvas.ClipRect(canvasRect.ToSkia(), SKClipOperation.Intersect, antialias: false);
+        _clipDepth++;
+    }
+
+    public void PopClip()
+    {
+        if (_clipDepth == 0)
+        {
+            Log.Error("PopClip without a matching PushClip.");
+            return;
+        }
+
+        _clipDepth--;
+        _surface.Canvas.Restore();
+    }
+
+    public void EndFrame()
+    {
+        if (_clipDepth != 0)
+            Log.Error($"A frame ended with {_clipDepth} clip rectangle(s) still pushed.");
+        _surface.Flush();
+    }
+
+    /// <summary>The frame drawn so far, as an image (the caller disposes it).</summary>
+    public SKImage Snapshot() => _surface.Snapshot();
+
+    /// <summary>The image a texture holds, or null; it stays owned by the renderer.</summary>
+    public SKImage? TextureImage(TextureId texture) => _textures.GetValueOrDefault(texture.Value);
+
+    /// <summary>The colour of one pixel, not premultiplied.</summary>
+    public SKColor GetPixel(int x, int y)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        _surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, x, y);
+        return bitmap.GetPixel(0, 0);
+    }
+
+    /// <summary>Writes the frame as a PNG file, creating its folder.</summary>
+    public void SavePng(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        using var image = _surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+
+    public void Dispose()
+    {
+        foreach (var image in _textures.Values)
+            image.Dispose();
+        _textures.Clear();
+        _flash.Dispose();
+        _paint.Dispose();
+        _surface.Dispose();
+    }
+
+    private void DrawImage(SKCanvas canvas, SKImage image, SKRect source, SKRect dest, ColorF tint)
+    {
+        if (tint.R < 1f || tint.G < 1f || tint.B < 1f)
+        {
+            // The colour matrix works on straight colour, so this is tint x texel, alpha included.
+            ReadOnlySpan<float> matrix =
+            [
+                tint.R, 0, 0, 0, 0,
+                0, tint.G, 0, 0, 0,
+                0, 0, tint.B, 0, 0,
+                0, 0, 0, tint.A, 0,
+            ];
+            _paint.ColorFilter = SKColorFilter.CreateColorMatrix(matrix);
+        }
+        else
+        {
+            _paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(tint.A * 255f), 0, 255));
+        }
+
+        canvas.DrawImage(image, source, dest, _sampling, _paint);
+        _paint.ColorFilter?.Dispose();
+        _paint.ColorFilter = null;
+    }
+
+    private void DrawFlash(SKCanvas canvas, SKImage image, SKRect source, SKRect dest, in Quad quad)
+    {
+        var material = quad.Material!;
+        var loop = material.GetFloat(ButtonFlashMaterial.LoopTime, 3.3f);
+        var interval = material.GetFloat(ButtonFlashMaterial.Interval, 3f);
+        var progress = Time is { } t ? ButtonFlashMaterial.Progress(t, loop, interval) : 0.5f;
+        using var shader = _flash.CreateShader(image, source, dest.Width, dest.Height, material, quad.Tint, progress);
+        _paint.Shader = shader;
+        canvas.DrawRect(dest, _paint);
+        _paint.Shader = null;
+    }
+
+    private static SKImage ToImage(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+            throw new ArgumentException($"A {width} x {height} texture needs {width * height * 4} bytes; {rgba.Length} were given.");
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return SKImage.FromPixelCopy(info, rgba[..(width * height * 4)]);
+    }
+}

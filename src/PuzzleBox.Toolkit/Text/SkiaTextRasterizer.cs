@@ -1,0 +1,180 @@
+using System.Numerics;
+using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Toolkit.Graphics;
+using PuzzleBox.Toolkit.Rendering;
+using SkiaSharp;
+
+namespace PuzzleBox.Toolkit.Text;
+
+/// <summary>
+/// The text rasterizer: lays markup out with <see cref="TextLayouter"/> and draws it with Skia, shadow
+/// first, then the outline (a round-joined stroke behind the glyphs), then the fill in each span's colour.
+/// Textures are drawn at the renderer's pixel scale, so text stays crisp on dense screens.
+/// </summary>
+public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
+{
+    private readonly bool _ownsFonts;
+
+    public SkiaTextRasterizer(FontCatalog? fonts = null)
+    {
+        _ownsFonts = fonts is null;
+        Fonts = fonts ?? new FontCatalog();
+        Layouter = new TextLayouter(Fonts);
+    }
+
+    public FontCatalog Fonts { get; }
+
+    public TextLayouter Layouter { get; }
+
+    /// <summary>Largest texture side in pixels; a larger text box is cut at this size.</summary>
+    public int MaxTextureSize { get; init; } = 4096;
+
+    /// <inheritdoc />
+    /// <remarks>A box side of 0 or less takes the size the text needs. An empty text gives no texture.</remarks>
+    public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight)
+    {
+        var scale = renderer.PixelScale;
+        var pad = Padding(style);
+        var layout = Layouter.Layout(markup, style, style.Wrap && boxWidth > 0 ? boxWidth - (2 * pad) : 0f);
+        var width = boxWidth > 0 ? boxWidth : layout.Width + (2 * pad);
+        var height = boxHeight > 0 ? boxHeight : layout.Height + (2 * pad);
+        var pixelWidth = Math.Clamp((int)MathF.Ceiling(width * scale), 0, MaxTextureSize);
+        var pixelHeight = Math.Clamp((int)MathF.Ceiling(height * scale), 0, MaxTextureSize);
+        if (layout.Text.Text.Length == 0 || pixelWidth == 0 || pixelHeight == 0)
+            return new TextTexture(renderer, new Sprite(TextureId.None, RectangleF.Unit, width, height), scale);
+
+        var info = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(scale);
+            Draw(canvas, layout, style, new SKRect(0, 0, width, height));
+        }
+
+        var texture = renderer.CreateTexture(pixelWidth, pixelHeight, bitmap.GetPixelSpan());
+        var uv = new RectangleF(0, 0, Math.Min(1f, width * scale / pixelWidth), Math.Min(1f, height * scale / pixelHeight));
+        return new TextTexture(renderer, new Sprite(texture, uv, width, height), scale);
+    }
+
+    /// <inheritdoc />
+    public Vector2 Measure(string markup, in TextStyle style, float wrapWidth)
+    {
+        var pad = Padding(style);
+        var layout = Layouter.Layout(markup, style, style.Wrap && wrapWidth > 0 ? wrapWidth - (2 * pad) : 0f);
+        return new Vector2(layout.Width + (2 * pad), layout.Height + (2 * pad));
+    }
+
+    /// <summary>Draws a text into a box on a canvas that works in design units (the painters' canvas).</summary>
+    public void Draw(SKCanvas canvas, string markup, in TextStyle style, SKRect box)
+    {
+        var pad = Padding(style);
+        var layout = Layouter.Layout(markup, style, style.Wrap ? box.Width - (2 * pad) : 0f);
+        Draw(canvas, layout, style, box);
+    }
+
+    /// <summary>Draws a laid-out text, aligned inside the box as the style says.</summary>
+    public void Draw(SKCanvas canvas, TextLayout layout, in TextStyle style, SKRect box)
+    {
+        var pad = Padding(style);
+        var inner = new SKRect(box.Left + pad, box.Top + pad, box.Right - pad, box.Bottom - pad);
+        var top = style.VerticalAlign switch
+        {
+            TextVerticalAlign.Middle => inner.Top + ((inner.Height - layout.Height) / 2f),
+            TextVerticalAlign.Bottom => inner.Bottom - layout.Height,
+            _ => inner.Top,
+        };
+
+        // Baselines on whole device pixels keep horizontal strokes sharp.
+        var deviceScale = Math.Max(0.01f, canvas.TotalMatrix.ScaleY);
+        var blobs = new List<(SKTextBlob Blob, ColorF? Color)>();
+        try
+        {
+            foreach (var line in layout.Lines)
+            {
+                var x = inner.Left + line.OffsetIn(inner.Width, style.Align);
+                var baseline = MathF.Round((top + line.Baseline) * deviceScale) / deviceScale;
+                foreach (var run in line.Runs)
+                    AddBlobs(run, x + run.X, baseline, blobs);
+            }
+
+            DrawPasses(canvas, blobs, style);
+        }
+        finally
+        {
+            foreach (var (blob, _) in blobs)
+                blob.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        Layouter.Dispose();
+        if (_ownsFonts)
+            Fonts.Dispose();
+    }
+
+    /// <summary>Room kept around the text for its outline.</summary>
+    private static float Padding(in TextStyle style) =>
+        style.OutlineColor.A > 0f && style.OutlineSize > 0f ? style.OutlineSize : 0f;
+
+    private static void AddBlobs(GlyphRun run, float x, float baseline, List<(SKTextBlob, ColorF?)> blobs)
+    {
+        if (run.Glyphs.Length == 0)
+            return;
+        using var font = run.Face.CreateFont(run.Size);
+        var points = new SKPoint[run.Glyphs.Length];
+        for (var i = 0; i < points.Length; i++)
+            points[i] = new SKPoint(x + run.Positions[i].X, baseline + run.Positions[i].Y);
+
+        // One blob per stretch of one colour.
+        for (var i = 0; i < run.Glyphs.Length;)
+        {
+            var k = i + 1;
+            while (k < run.Glyphs.Length && run.Colors[k] == run.Colors[i])
+                k++;
+            using var builder = new SKTextBlobBuilder();
+            builder.AddPositionedRun(run.Glyphs.AsSpan(i, k - i), font, points.AsSpan(i, k - i));
+            var blob = builder.Build();
+            if (blob is not null)
+                blobs.Add((blob, run.Colors[i]));
+            i = k;
+        }
+    }
+
+    private static void DrawPasses(SKCanvas canvas, List<(SKTextBlob Blob, ColorF? Color)> blobs, in TextStyle style)
+    {
+        var outline = style.OutlineColor.A > 0f && style.OutlineSize > 0f;
+        using var paint = new SKPaint { IsAntialias = true };
+        if (style.ShadowColor.A > 0f && style.ShadowOffset != Vector2.Zero)
+        {
+            SetOutline(paint, outline ? style.OutlineSize : 0f);
+            paint.Color = style.ShadowColor.ToSkia();
+            foreach (var (blob, _) in blobs)
+                canvas.DrawText(blob, style.ShadowOffset.X, style.ShadowOffset.Y, paint);
+        }
+
+        if (outline)
+        {
+            SetOutline(paint, style.OutlineSize);
+            paint.Color = style.OutlineColor.ToSkia();
+            foreach (var (blob, _) in blobs)
+                canvas.DrawText(blob, 0, 0, paint);
+        }
+
+        SetOutline(paint, 0f);
+        foreach (var (blob, color) in blobs)
+        {
+            paint.Color = (color ?? style.Color).ToSkia();
+            canvas.DrawText(blob, 0, 0, paint);
+        }
+    }
+
+    private static void SetOutline(SKPaint paint, float size)
+    {
+        paint.Style = size > 0f ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        paint.StrokeWidth = size * 2f;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        paint.StrokeCap = SKStrokeCap.Round;
+    }
+}

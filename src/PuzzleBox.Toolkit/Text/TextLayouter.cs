@@ -1,0 +1,216 @@
+using System.Text;
+using PuzzleBox.Engine.Rendering;
+
+namespace PuzzleBox.Toolkit.Text;
+
+/// <summary>
+/// Lays rich text out in lines: fonts per character (with fallback), direction levels, HarfBuzz shaping
+/// per run, wrapping at a width and the visual order of runs in each line. Sizes in design units.
+/// </summary>
+public sealed class TextLayouter(FontCatalog fonts) : IDisposable
+{
+    private const float MinFontSize = 1f;
+
+    private readonly GlyphShaper _shaper = new();
+    private readonly Dictionary<int, (float Ascent, float Descent)> _metricsPerEm = [];
+
+    public FontCatalog Fonts { get; } = fonts;
+
+    public TextLayout Layout(string markup, in TextStyle style, float wrapWidth) =>
+        Layout(RichTextParser.Parse(markup), style, wrapWidth);
+
+    /// <summary>Lays the text out; it wraps when <paramref name="wrapWidth"/> is positive.</summary>
+    public TextLayout Layout(RichText rich, in TextStyle style, float wrapWidth)
+    {
+        var p = new Paragraphs(rich, style, Math.Max(MinFontSize, style.FontSize));
+        var lines = new List<TextLine>();
+        var y = 0f;
+        var width = 0f;
+        var start = 0;
+        while (true)
+        {
+            var end = rich.Text.IndexOf('\n', start);
+            if (end < 0)
+                end = rich.Text.Length;
+            LayoutParagraph(p, start, end, wrapWidth, lines, ref y, ref width);
+            if (end >= rich.Text.Length)
+                break;
+            start = end + 1;
+        }
+
+        var height = Math.Max(0f, y - style.LineSpacing);
+        return new TextLayout(rich, lines, width, height);
+    }
+
+    public void Dispose() => _shaper.Dispose();
+
+    private void LayoutParagraph(Paragraphs p, int start, int end, float wrapWidth, List<TextLine> lines, ref float y, ref float width)
+    {
+        var text = p.Text;
+        var bold = p.Style.Bold;
+        FontFace? previous = null;
+        for (var i = start; i < end;)
+        {
+            Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out var rune, out var length);
+            var cp = rune.Value;
+            var cls = TextChars.Classify(cp);
+            var face = cls != BidiClass.Left && cls != BidiClass.Right && previous is not null && previous.Contains(cp)
+                ? previous
+                : Fonts.ForCodePoint(cp, bold);
+            for (var k = i; k < i + length; k++)
+            {
+                p.Faces[k] = face;
+                p.Classes[k] = cls;
+            }
+
+            previous = face;
+            i += length;
+        }
+
+        var paragraphLevel = BidiResolver.Resolve(p.Classes.AsSpan(start, end - start), p.Levels.AsSpan(start, end - start));
+        var items = Itemize(p, start, end);
+
+        var breaks = new List<int>();
+        if (wrapWidth > 0f && items.Count > 0)
+        {
+            Array.Clear(p.Advance, start, end - start);
+            Array.Clear(p.ClusterStart, start, end - start);
+            foreach (var item in items)
+            {
+                for (var g = 0; g < item.Run.Glyphs.Length; g++)
+                {
+                    p.Advance[item.Run.Clusters[g]] += item.Run.Advances[g];
+                    p.ClusterStart[item.Run.Clusters[g]] = true;
+                }
+            }
+
+            LineBreaker.Break(text, start, end, p.Advance, p.ClusterStart, p.Classes, wrapWidth, breaks);
+        }
+
+        breaks.Add(end);
+        var lineStart = start;
+        foreach (var lineEnd in breaks)
+        {
+            var visibleEnd = lineEnd;
+            while (visibleEnd > lineStart && TextChars.IsSpace(text[visibleEnd - 1]))
+                visibleEnd--;
+            var line = BuildLine(p, items, lineStart, visibleEnd, paragraphLevel == 1, y);
+            lines.Add(line);
+            width = Math.Max(width, line.Width);
+            y += line.Ascent + line.Descent + p.Style.LineSpacing;
+            lineStart = lineEnd;
+        }
+    }
+
+    private List<Item> Itemize(Paragraphs p, int start, int end)
+    {
+        var items = new List<Item>();
+        for (var i = start; i < end;)
+        {
+            var k = i + 1;
+            while (k < end && ReferenceEquals(p.Faces[k], p.Faces[i]) && p.Sizes[k] == p.Sizes[i] && p.Levels[k] == p.Levels[i])
+                k++;
+            var run = _shaper.Shape(p.Text, i, k - i, p.Faces[i], p.Sizes[i], (p.Levels[i] & 1) == 1, p.Colors);
+            items.Add(new Item(i, k, p.Levels[i], run));
+            i = k;
+        }
+
+        return items;
+    }
+
+    private TextLine BuildLine(Paragraphs p, List<Item> items, int start, int end, bool rightToLeft, float top)
+    {
+        var runs = new List<(GlyphRun Run, byte Level)>();
+        var size = start < p.Text.Length ? p.Sizes[start] : p.BaseSize;
+        foreach (var item in items)
+        {
+            var from = Math.Max(item.Start, start);
+            var to = Math.Min(item.End, end);
+            if (from >= to)
+                continue;
+            var run = from == item.Start && to == item.End
+                ? item.Run
+                : _shaper.Shape(p.Text, from, to - from, item.Run.Face, item.Run.Size, item.Run.RightToLeft, p.Colors);
+            runs.Add((run, item.Level));
+        }
+
+        if (runs.Count > 0)
+            size = runs.Max(r => r.Run.Size);
+        BidiResolver.Reorder(runs, r => r.Level);
+
+        var x = 0f;
+        var visual = new GlyphRun[runs.Count];
+        for (var i = 0; i < runs.Count; i++)
+        {
+            visual[i] = runs[i].Run;
+            visual[i].X = x;
+            x += visual[i].Width;
+        }
+
+        var (ascent, descent) = MetricsPerEm(Fonts.Primary(p.Style.Bold));
+        return new TextLine(visual, x, top, ascent * size, descent * size, rightToLeft);
+    }
+
+    private (float Ascent, float Descent) MetricsPerEm(FontFace face)
+    {
+        if (_metricsPerEm.TryGetValue(face.Id, out var m))
+            return m;
+        const float probe = 100f;
+        using var font = face.CreateFont(probe);
+        var metrics = font.Metrics;
+        m = (-metrics.Ascent / probe, metrics.Descent / probe);
+        _metricsPerEm[face.Id] = m;
+        return m;
+    }
+
+    private readonly record struct Item(int Start, int End, byte Level, GlyphRun Run);
+
+    /// <summary>Per-character working arrays of one layout.</summary>
+    private sealed class Paragraphs
+    {
+        public Paragraphs(RichText rich, TextStyle style, float baseSize)
+        {
+            Text = rich.Text;
+            Style = style;
+            BaseSize = baseSize;
+            var n = Text.Length;
+            Sizes = new float[n];
+            Colors = new ColorF?[n];
+            Faces = new FontFace[n];
+            Classes = new BidiClass[n];
+            Levels = new byte[n];
+            Advance = new float[n];
+            ClusterStart = new bool[n];
+            Array.Fill(Sizes, baseSize);
+            foreach (var span in rich.Spans)
+            {
+                for (var i = span.Start; i < span.End; i++)
+                {
+                    Colors[i] = span.Color;
+                    if (span.Size is { } s)
+                        Sizes[i] = s;
+                }
+            }
+        }
+
+        public string Text { get; }
+
+        public TextStyle Style { get; }
+
+        public float BaseSize { get; }
+
+        public float[] Sizes { get; }
+
+        public ColorF?[] Colors { get; }
+
+        public FontFace[] Faces { get; }
+
+        public BidiClass[] Classes { get; }
+
+        public byte[] Levels { get; }
+
+        public float[] Advance { get; }
+
+        public bool[] ClusterStart { get; }
+    }
+}
