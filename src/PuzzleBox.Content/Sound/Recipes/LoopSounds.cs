@@ -1,0 +1,83 @@
+using PuzzleBox.Content.Sound.Instruments;
+using PuzzleBox.Content.Sound.Synthesis;
+
+namespace PuzzleBox.Content.Sound.Recipes;
+
+/// <summary>
+/// The two looping sounds, the fidget spinner and the lucky wheel, and the wheel coming to rest.
+/// The loops last exactly one second, and every rhythm in them divides that second evenly.
+/// </summary>
+internal static class LoopSounds
+{
+    private const double Period = 1;
+
+    public static IEnumerable<SoundRecipe> Recipes =>
+    [
+        new("sound/spinner_loop", SoundKind.Loop, Spinner),
+        new("sound/wheel_loop", SoundKind.Loop, Wheel),
+        new("sound/wheel_stop", SoundKind.OneShot, WheelStop),
+    ];
+
+    // A spinning toy: airy whirr pulsing as the three arms pass (24 a second) over a bearing hum.
+    private static float[] Spinner()
+    {
+        const double pulses = 24;
+        var air = ClipBuilder.Looping(Period)
+            .NoiseBed(1, 17)
+            .Filter(FilterMode.BandPass, 1300, 0.8)
+            .Shape(t => 0.45 + 0.55 * Math.Pow(Math.Sin(Math.PI * pulses * t), 2));
+        return ClipBuilder.Looping(Period)
+            .Add(air, 0.6)
+            .Drone(176, 0.1)
+            .Drone(352, 0.04, Waveform.Triangle)
+            .Drone(1056, 0.012)
+            .Shape(t => 0.85 + 0.15 * Math.Sin(2 * Math.PI * pulses * t))
+            .Filter(FilterMode.LowPass, 5000)
+            .ToLoop(-9);
+    }
+
+    // The wheel at speed: a ratchet clicking past the pegs twelve times a second, a soft whirr and a
+    // game-show arpeggio underneath.
+    private static float[] Wheel()
+    {
+        const int ticks = 12;
+        var whirr = ClipBuilder.Looping(Period)
+            .NoiseBed(1, 23)
+            .Filter(FilterMode.BandPass, 700, 0.7)
+            .Shape(t => 0.6 + 0.4 * Math.Cos(2 * Math.PI * ticks * t));
+        var clip = ClipBuilder.Looping(Period).Add(whirr, 0.12);
+        for (var i = 0; i < ticks; i++)
+        {
+            clip.Wood(Period * i / ticks, 1900, 0.6, 0.012, (uint)(300 + i));
+            clip.Click(Period * i / ticks, 1200, 0.2, (uint)(320 + i));
+        }
+
+        string[] arpeggio = ["C6", "E6", "G6", "E6"];
+        for (var i = 0; i < arpeggio.Length; i++)
+            clip.Marimba(Period * i / arpeggio.Length, Pitch.Hz(arpeggio[i]), 0.22, 0.12);
+        return clip.Reverb(0.08, 0.3).ToLoop(-6);
+    }
+
+    // The ratchet slows click by click, the pointer settles with a clunk and a bell rings the prize.
+    private static float[] WheelStop()
+    {
+        var clip = new ClipBuilder();
+        var t = 0.0;
+        var gap = 0.085;
+        var i = 0;
+        while (gap < 0.3)
+        {
+            clip.Wood(t, 1900, 0.6, 0.012, (uint)(400 + i));
+            clip.Click(t, 1200, 0.2, (uint)(420 + i));
+            t += gap;
+            gap *= 1.18;
+            i++;
+        }
+
+        clip.Wood(t, 700, 0.8, 0.05)
+            .Thump(t, 110, 0.5, 0.08)
+            .Bell(t + 0.05, Pitch.Hz("G6"), 0.4, 0.3)
+            .Bell(t + 0.15, Pitch.Hz("C7"), 0.5, 0.35);
+        return clip.Reverb(0.15).ToOneShot(-4);
+    }
+}
