@@ -14,7 +14,7 @@ public static class AppBoot
     public static void ResetProcessState()
     {
         EngineState.Reset();
-        UIGraphics.Reset();
+        UIToolkit.Reset();
         StaticState.ResetAll();
     }
 

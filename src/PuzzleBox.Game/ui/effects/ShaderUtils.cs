@@ -2,6 +2,7 @@ using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.services;
 using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Rendering;
 
 namespace VantiroStudio;
 
@@ -11,7 +12,7 @@ namespace VantiroStudio;
 /// </summary>
 public sealed class ShaderUtils : IMgr
 {
-    public const string FlashShader = "VantiroStudio/ButtonFlash";
+    public const string FlashShader = ButtonFlashMaterial.ShaderName;
 
     /// <summary>The lowest OS level that gets the flash.</summary>
     public const int MinOsLevel = 24;
@@ -29,14 +30,7 @@ public sealed class ShaderUtils : IMgr
     /// <summary>A new flash material: light colour, main colour, band angle in degrees, band width, seconds per sweep, pause between sweeps.</summary>
     public static Material GetFlashMat(ColorF _Color, ColorF _MainColor, int _FlashAngle, float _FlashWidth, float _LoopTime, int _TimeInterval)
     {
-        var mat = new Material(FlashShader);
-        mat.SetColor("_FlashColor", _Color);
-        mat.SetColor("_MainColor", _MainColor);
-        mat.SetFloat("_Angle", _FlashAngle);
-        mat.SetFloat("_Width", _FlashWidth);
-        mat.SetFloat("_LoopTime", _LoopTime);
-        mat.SetFloat("_Interval", _TimeInterval);
-        return mat;
+        return ButtonFlashMaterial.Create(_Color, _MainColor, _FlashAngle, _FlashWidth, _LoopTime, _TimeInterval);
     }
 
     /// <summary>White light over a clear main colour; the common call is (135, 0.05, 3.3, 3).</summary>
