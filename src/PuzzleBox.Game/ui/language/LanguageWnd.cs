@@ -39,15 +39,13 @@ public sealed class LanguageWnd : UIBase
     public override void ChangeLge()
     {
         SetTitle(Title);
-        _List?.RefreshItems();
+        _List?.SelectedIndex = LgeMgr._CurLgeIndex;
     }
 
     private static void RenderItem(int index, Node item)
     {
-        if (item is not Button button)
-            return;
-        button.Title = LgeMgr._Keys[index];
-        button.Selected = index == LgeMgr._CurLgeIndex;
+        if (item is Button button)
+            button.Title = LgeMgr._Keys[index];
     }
 
     private static void OnItemClick(int index, Node item)
