@@ -122,9 +122,14 @@ public sealed class Transition(Container owner, string name) : ITicker
             return;
         if (_timesLeft < 0 || --_timesLeft > 0)
         {
-            _elapsed = 0f;
+            // The time past the end of this cycle belongs to the next one.
+            _elapsed = MathF.Max(0f, _elapsed - Duration);
             foreach (var item in _items)
+            {
                 item.Rewind();
+                Update(item);
+            }
+
             return;
         }
 

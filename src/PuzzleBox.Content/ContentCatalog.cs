@@ -1,0 +1,21 @@
+using PuzzleBox.Content.Art.Backgrounds;
+using PuzzleBox.Content.Art.Splash;
+using PuzzleBox.Content.Art.Utils;
+using PuzzleBox.Content.Effects;
+using PuzzleBox.Toolkit.Art;
+using PuzzleBox.Toolkit.Particles;
+
+namespace PuzzleBox.Content;
+
+/// <summary>The game's own pictures and effect templates; the app and the test host register them at boot.</summary>
+public static class ContentCatalog
+{
+    /// <summary>Adds every painter and every effect template to the given registries.</summary>
+    public static void Register(ArtRegistry art, EffectLibrary effects)
+    {
+        UtilsPkgArt.Register(art);
+        SplashWndArt.Register(art);
+        BackgroundPackagesArt.Register(art);
+        EffectCatalog.Register(effects);
+    }
+}

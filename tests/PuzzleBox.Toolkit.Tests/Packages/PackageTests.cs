@@ -1,0 +1,87 @@
+using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Packages;
+using PuzzleBox.Toolkit.Tests.Support;
+using Xunit;
+
+namespace PuzzleBox.Toolkit.Tests.Packages;
+
+public sealed class PackageTests : ToolkitTest
+{
+    [Fact]
+    public void Faults_are_reported_with_file_and_line_and_the_rest_is_built()
+    {
+        Art.Add("Shop", "coin");
+        var package = LoadPackage("Shop",
+            ("Broken.xml", "<component>\n  <image name=\"a\"\n</component>"),
+            ("Wrong.xml", "<window/>"),
+            ("Shop.xml", """
+                <component size="720,1280">
+                  <image name="coin" item="coin" colour="#ff0000"/>
+                  <text name="title" text="Shop" fontSize="big"/>
+                  <sprite name="old"/>
+                  <image name="ghost" item="nothing"/>
+                  <use name="_CloseBtn" src="CloseBtn"/>
+                  <graph name="g" size="10,10">
+                    <gear controller="missing" kind="visible" pages="0"/>
+                  </graph>
+                  <transition name="in">
+                    <move target="_Panel" to="0,0" duration="0.2"/>
+                    <fade to="1" duration="0.2" ease="Wobbly"/>
+                  </transition>
+                </component>
+                """));
+
+        Assert.Equal(["Shop"], package.ComponentNames);
+        Assert.Equal(3, package.FaultyFiles);
+        var errors = Errors.ToList();
+        Assert.Contains(errors, e => e.StartsWith("UI design ui/Shop/Broken.xml:3:", StringComparison.Ordinal));
+        Assert.Contains(errors, e => e.StartsWith("UI design ui/Shop/Wrong.xml:1:", StringComparison.Ordinal) && e.Contains("<window>", StringComparison.Ordinal));
+        Assert.Contains("UI design ui/Shop/Shop.xml:2: <image> has no attribute 'colour' (ignored)", errors);
+        Assert.Contains(errors, e => e.StartsWith("UI design ui/Shop/Shop.xml:3: fontSize: 'big' is not a number", StringComparison.Ordinal));
+        Assert.Contains("UI design ui/Shop/Shop.xml:4: unknown element <sprite> (skipped)", errors);
+        Assert.Contains("UI design ui/Shop/Shop.xml:5: no picture 'nothing' in package 'Shop'", errors);
+        Assert.Contains("UI design ui/Shop/Shop.xml:6: no component 'CloseBtn' to use", errors);
+        Assert.Contains("UI design ui/Shop/Shop.xml:8: no controller 'missing' for this gear (skipped)", errors);
+        Assert.Contains("UI design ui/Shop/Shop.xml:11: no child '_Panel' for this item (skipped)", errors);
+        Assert.Contains(errors, e => e.StartsWith("UI design ui/Shop/Shop.xml:12: ease: 'Wobbly' is not one of", StringComparison.Ordinal));
+
+        Logged.Clear();
+        var shop = UIPackages.Create("Shop", "Shop")!;
+        Assert.Empty(Logged);
+        Assert.Equal(24f, shop.GetChild<TextNode>("title")!.FontSize);
+        Assert.Single(shop.GetTransition("in")!.Items);
+        Assert.Equal(50f, shop.GetChild("coin")!.Width);
+    }
+
+    [Fact]
+    public void A_missing_child_is_logged_once_and_the_typed_lookups_check_the_kind()
+    {
+        LoadPackage("Dice", ("Main.xml", """<component size="720,1280"><text name="title" text="Hi"/><button name="_CloseBtn" size="80,80"/></component>"""));
+        var a = UIPackages.Create("Dice", "Main")!;
+        var b = UIPackages.Create("Dice", "Main")!;
+
+        Assert.Null(a.GetChild("_CoinBtn"));
+        Assert.Null(b.GetChild("_CoinBtn"));
+        Assert.Null(a.GetChildOrNull("_BtmPanel"));
+        Assert.NotNull(a.GetChild<Button>("_CloseBtn"));
+        Assert.Null(a.GetChild<Button>("title"));
+        Assert.Null(a.GetChildOrNull<Button>("title"));
+
+        Assert.Equal(["UI: 'Main' has no child '_CoinBtn'.", "UI: 'Main' has no Button child (found TextNode) 'title'."], Errors);
+    }
+
+    [Fact]
+    public void Components_use_each_other_across_packages_and_are_made_by_address()
+    {
+        LoadPackage("UtilsPkg", ("CloseBtn.xml", """<button size="80,80"><text name="title" size="80,80" text="X"/><loader name="icon" size="40,40"/></button>"""));
+        LoadPackage("Dice", ("Main.xml", """<component size="720,1280"><use name="_CloseBtn" src="ui://UtilsPkg/CloseBtn" x="600" title="Close" icon="ui://UtilsPkg/x"/></component>"""));
+
+        var close = UIPackages.CreateFromUrl("ui://Dice/Main")!.GetChild<Button>("_CloseBtn")!;
+        Assert.Equal(600f, close.X);
+        Assert.Equal("Close", close.GetChild<TextNode>("title")!.Text);
+        Assert.Equal("ui://UtilsPkg/x", close.GetChild<LoaderNode>("icon")!.Url);
+        Assert.Null(UIPackages.Create("Dice", "Nope"));
+        Assert.Null(UIPackages.Create("Nope", "Main"));
+        Assert.Equal(2, Errors.Count());
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Stage;
+using PuzzleBox.Toolkit.Tests.Support;
+using Xunit;
+
+namespace PuzzleBox.Toolkit.Tests.Stage;
+
+public sealed class RenderTests : ToolkitTest
+{
+    private static ImageNode Picture(string item, float x = 0)
+    {
+        var image = new ImageNode { Position = new Vector2(x, 0) };
+        image.SetItem("P", item);
+        image.SetSize(10, 10);
+        return image;
+    }
+
+    [Fact]
+    public void Layer_8_draws_above_9_which_draws_above_5_whatever_the_tree_order()
+    {
+        foreach (var name in new[] { "coin", "top", "ui", "nested" })
+            Art.Add("P", name);
+        var window = Stage.Root.AddChild(new Container());
+        var coin = window.AddChild(Picture("coin"));
+        coin.RenderLayer = RenderLayers.CoinTop;
+        var top = Stage.Root.AddChild(new Container { RenderLayer = RenderLayers.UITop });
+        top.AddChild(Picture("top"));
+        var nested = top.AddChild(new Container { RenderLayer = RenderLayers.CoinTop, Alpha = 0.5f });
+        nested.AddChild(Picture("nested"));
+        Stage.Root.AddChild(Picture("ui"));
+
+        var renderer = new RecordingRenderer();
+        Stage.Render(renderer);
+
+        int Id(string n) => Art.TextureOf("P", n);
+        Assert.Equal([Id("ui"), Id("top"), Id("coin"), Id("nested")], renderer.Quads.Select(q => q.Texture.Value));
+        Assert.Equal(0.5f, renderer.Quads[3].Tint.A);
+        Assert.Same(nested.GetChildAt(0), Stage.HitTest(new Vector2(5, 5)));
+        nested.Visible = false;
+        Assert.Same(coin, Stage.HitTest(new Vector2(5, 5)));
+    }
+
+    [Fact]
+    public void Quads_carry_the_world_transform_alpha_tint_grey_and_clip()
+    {
+        Art.Add("P", "icon");
+        var panel = Stage.Root.AddChild(new Container { Position = new Vector2(100, 200), Alpha = 0.5f, ClipChildren = true, Grayed = true });
+        panel.SetSize(50, 40);
+        var icon = panel.AddChild(Picture("icon", 5));
+        icon.Color = new ColorF(1, 0, 0, 0.8f);
+        icon.Blend = BlendMode.Additive;
+
+        var renderer = new RecordingRenderer();
+        Stage.Render(renderer);
+
+        var q = Assert.Single(renderer.Quads);
+        Assert.Equal(new Vector2(105, 200), Vector2.Transform(Vector2.Zero, q.Transform));
+        Assert.Equal(0.4f, q.Tint.A, 4);
+        Assert.Equal(BlendMode.Additive, q.Blend);
+        Assert.Same(ToolkitMaterials.Grayscale, q.Material);
+        Assert.Equal(new RectangleF(100, 200, 50, 40), Assert.Single(renderer.Clips));
+        Assert.Equal(0, renderer.ClipDepth);
+    }
+
+    [Fact]
+    public void A_text_is_rasterised_again_only_when_it_or_the_pixel_scale_changes()
+    {
+        var label = Stage.Root.AddChild(new TextNode { Text = "Score" });
+        var renderer = new RecordingRenderer();
+        Stage.Render(renderer);
+        Stage.Render(renderer);
+        Assert.Equal(1, Text.Rasterized);
+        Assert.Equal(new Vector2(60, 30), label.Size);
+
+        label.Text = "Score 10";
+        Stage.Render(renderer);
+        renderer.PixelScale = 2f;
+        Stage.Render(renderer);
+        Assert.Equal(3, Text.Rasterized);
+        Assert.Equal(2, renderer.Destroyed);
+    }
+
+    [Fact]
+    public void A_horizontal_fill_draws_the_filled_part_of_the_picture()
+    {
+        Art.Add("P", "bar");
+        var bar = Stage.Root.AddChild(Picture("bar"));
+        bar.SetSize(200, 20);
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0.25f;
+
+        var renderer = new RecordingRenderer();
+        Stage.Render(renderer);
+
+        var q = Assert.Single(renderer.Quads);
+        Assert.Equal(50f, q.Width);
+        Assert.Equal(0.25f, q.Uv.Width);
+    }
+}

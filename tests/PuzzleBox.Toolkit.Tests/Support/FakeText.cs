@@ -1,0 +1,22 @@
+using System.Numerics;
+using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Toolkit.Graphics;
+using PuzzleBox.Toolkit.Text;
+
+namespace PuzzleBox.Toolkit.Tests.Support;
+
+/// <summary>Texts measured as half a font size per character; every raster is counted.</summary>
+public sealed class FakeText : ITextRasterizer
+{
+    public int Rasterized { get; private set; }
+
+    public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight)
+    {
+        Rasterized++;
+        var id = renderer.CreateTexture(1, 1, new byte[4]);
+        return new TextTexture(renderer, new Sprite(id, RectangleF.Unit, boxWidth, boxHeight), renderer.PixelScale);
+    }
+
+    public Vector2 Measure(string markup, in TextStyle style, float wrapWidth) =>
+        new(markup.Length * style.FontSize * 0.5f, style.FontSize * 1.25f);
+}
