@@ -1,4 +1,5 @@
 using System.Numerics;
+using PuzzleBox.Content;
 using PuzzleBox.Content.Sound;
 using PuzzleBox.Engine.Headless;
 using PuzzleBox.Engine.Scene;
@@ -38,8 +39,11 @@ public sealed partial class GameHost
     /// <summary>Sets the graphics services and the sound bank and attaches the UI stage to <paramref name="main"/>.</summary>
     public static UIStage AttachUi(SceneObject main)
     {
-        var art = new ArtLibrary(new ArtRegistry(), Engine.Platform.Resources);
-        UIGraphics.Set(TextRasterizer.Value, art, new EffectLibrary(art));
+        var registry = new ArtRegistry();
+        var art = new ArtLibrary(registry, Engine.Platform.Resources);
+        var effects = new EffectLibrary(art);
+        ContentCatalog.Register(registry, effects);
+        UIGraphics.Set(TextRasterizer.Value, art, effects);
         Engine.Platform.Audio.ClipSource = SoundBank;
         return main.AddComponent<UIStage>();
     }

@@ -1,3 +1,4 @@
+using PuzzleBox.Content;
 using PuzzleBox.Content.Sound;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
@@ -30,8 +31,11 @@ public static class AppBoot
     /// </summary>
     public static void StartGame(Engine.Scene.SceneGraph scene)
     {
-        var art = new ArtLibrary(new ArtRegistry(), Platform.Resources);
-        UIGraphics.Set(new SkiaTextRasterizer(), art, new EffectLibrary(art));
+        var registry = new ArtRegistry();
+        var art = new ArtLibrary(registry, Platform.Resources);
+        var effects = new EffectLibrary(art);
+        ContentCatalog.Register(registry, effects);
+        UIGraphics.Set(new SkiaTextRasterizer(), art, effects);
         var sounds = new SynthClipSource();
         Platform.Audio.ClipSource = sounds;
         _ = sounds.PrepareAllAsync();
