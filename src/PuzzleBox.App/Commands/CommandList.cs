@@ -9,5 +9,6 @@ public static class CommandList
     public static readonly IReadOnlyList<IAppCommand> All =
     [
         new PlayCommand(),
+        new SnapshotCommand(),
     ];
 }

@@ -13,6 +13,7 @@ public sealed class Gear
 {
     private readonly Dictionary<int, GearValue> _values = [];
     private readonly GearValue _designValue;
+    private TweenHandle _tween;
 
     public Gear(Node node, Controller controller, GearKind kind)
     {
@@ -47,34 +48,35 @@ public sealed class Gear
 
         var v = _values.TryGetValue(page, out var given) ? given : _designValue;
         var seconds = animate && Node.IsOnStage ? TweenDuration : 0f;
+        _tween.Kill();
         switch (Kind)
         {
             case GearKind.Position when seconds > 0f:
-                Tweens.Move(Node, v.Vector, seconds).SetEase(Ease);
+                _tween = Tweens.Move(Node, v.Vector, seconds).SetEase(Ease);
                 break;
             case GearKind.Position:
                 Node.Position = v.Vector;
                 break;
             case GearKind.Size when seconds > 0f:
-                Tweens.Resize(Node, v.Vector, seconds).SetEase(Ease);
+                _tween = Tweens.Resize(Node, v.Vector, seconds).SetEase(Ease);
                 break;
             case GearKind.Size:
                 Node.Size = v.Vector;
                 break;
             case GearKind.Scale when seconds > 0f:
-                Tweens.Scale(Node, v.Vector, seconds).SetEase(Ease);
+                _tween = Tweens.Scale(Node, v.Vector, seconds).SetEase(Ease);
                 break;
             case GearKind.Scale:
                 Node.Scale = v.Vector;
                 break;
             case GearKind.Alpha when seconds > 0f:
-                Tweens.Fade(Node, v.Vector.X, seconds).SetEase(Ease);
+                _tween = Tweens.Fade(Node, v.Vector.X, seconds).SetEase(Ease);
                 break;
             case GearKind.Alpha:
                 Node.Alpha = v.Vector.X;
                 break;
             case GearKind.Rotation when seconds > 0f:
-                Tweens.Rotate(Node, v.Vector.X, seconds).SetEase(Ease);
+                _tween = Tweens.Rotate(Node, v.Vector.X, seconds).SetEase(Ease);
                 break;
             case GearKind.Rotation:
                 Node.Rotation = v.Vector.X;

@@ -164,8 +164,18 @@ public partial class Container : Node
         return c;
     }
 
-    public Controller? GetControllerOrNull(string name) =>
-        _controllers?.Find(c => string.Equals(c.Name, name, StringComparison.Ordinal));
+    public Controller? GetControllerOrNull(string name)
+    {
+        if (_controllers is null)
+            return null;
+        foreach (var c in _controllers)
+        {
+            if (string.Equals(c.Name, name, StringComparison.Ordinal))
+                return c;
+        }
+
+        return null;
+    }
 
     /// <summary>The transition with that name; a missing one is logged once.</summary>
     public Transition? GetTransition(string name)
@@ -176,8 +186,18 @@ public partial class Container : Node
         return t;
     }
 
-    public Transition? GetTransitionOrNull(string name) =>
-        _transitions?.Find(t => string.Equals(t.Name, name, StringComparison.Ordinal));
+    public Transition? GetTransitionOrNull(string name)
+    {
+        if (_transitions is null)
+            return null;
+        foreach (var t in _transitions)
+        {
+            if (string.Equals(t.Name, name, StringComparison.Ordinal))
+                return t;
+        }
+
+        return null;
+    }
 
     public void AddController(Controller controller) => (_controllers ??= []).Add(controller);
 

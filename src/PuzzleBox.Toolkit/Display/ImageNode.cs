@@ -7,7 +7,6 @@ namespace PuzzleBox.Toolkit.Display;
 /// <summary>A picture of a package, stretched to the node's size, tinted and optionally partly filled.</summary>
 public class ImageNode : Node, IColored
 {
-    private SpriteCache _sprite;
     private FillMethod _fill;
     private FillOrigin _origin = FillOrigin.Left;
     private float _amount = 1f;
@@ -67,7 +66,6 @@ public class ImageNode : Node, IColored
     {
         Package = package;
         Item = item;
-        _sprite.Clear();
     }
 
     /// <summary>Sizes the node to the item's natural size, when the art source knows it.</summary>
@@ -83,7 +81,7 @@ public class ImageNode : Node, IColored
     {
         if (Package is null || Item is null)
             return;
-        if (_sprite.Get(context.Renderer, Package, Item, Width, Height) is not { } sprite)
+        if (Pictures.Get(context.Renderer, Package, Item, Width, Height) is not { } sprite)
             return;
         PictureDrawing.Draw(context, this, sprite, world, Width, Height, Color, alpha, grayed, _fill, _origin, _amount, _radial);
     }

@@ -11,7 +11,6 @@ public class LoaderNode : Node, IColored, IIconHolder
     private string? _url;
     private string? _package;
     private string? _item;
-    private SpriteCache _sprite;
 
     /// <summary>The item shown; null or an address that is not "ui://Package/Item" shows nothing.</summary>
     public string? Url
@@ -22,8 +21,7 @@ public class LoaderNode : Node, IColored, IIconHolder
             if (string.Equals(value, _url, StringComparison.Ordinal))
                 return;
             _url = value;
-            _sprite.Clear();
-            if (ItemUrl.TryParse(value, out var package, out var item))
+                if (ItemUrl.TryParse(value, out var package, out var item))
             {
                 _package = package;
                 _item = item;
@@ -76,7 +74,7 @@ public class LoaderNode : Node, IColored, IIconHolder
 
     protected internal override void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed)
     {
-        if (ContentRect is not { } rect || _sprite.Get(context.Renderer, _package!, _item!, rect.Width, rect.Height) is not { } sprite)
+        if (ContentRect is not { } rect || Pictures.Get(context.Renderer, _package!, _item!, rect.Width, rect.Height) is not { } sprite)
             return;
         var m = Matrix3x2.CreateTranslation(rect.X, rect.Y) * world;
         context.DrawQuad(this, sprite.Texture, sprite.Uv, m, rect.Width, rect.Height, Color, alpha, grayed);

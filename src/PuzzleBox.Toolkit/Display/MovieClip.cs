@@ -11,8 +11,8 @@ namespace PuzzleBox.Toolkit.Display;
 /// </summary>
 public class MovieClip : Node, IColored, ITicker
 {
+    private const int MaxCountedFrames = 120;
     private string[] _frames = [];
-    private SpriteCache _sprite;
     private float _time;
     private int _frame;
     private bool _playing = true;
@@ -62,7 +62,6 @@ public class MovieClip : Node, IColored, ITicker
             _frames[i] = $"{baseItem}_{i}";
         _frame = 0;
         _time = 0f;
-        _sprite.Clear();
     }
 
     /// <summary>Counts the frames the art source has for the base item ("name_0", "name_1", ...).</summary>
@@ -71,7 +70,7 @@ public class MovieClip : Node, IColored, ITicker
         if (!UIGraphics.IsSet)
             return 0;
         var n = 0;
-        while (n < 1000 && UIGraphics.Art.NaturalSize(package, $"{baseItem}_{n}") is not null)
+        while (n < MaxCountedFrames && UIGraphics.Art.NaturalSize(package, $"{baseItem}_{n}") is not null)
             n++;
         return n;
     }
@@ -80,7 +79,7 @@ public class MovieClip : Node, IColored, ITicker
     {
         if (Package is null || _frames.Length == 0)
             return;
-        if (_sprite.Get(context.Renderer, Package, _frames[_frame], Width, Height) is { } sprite)
+        if (Pictures.Get(context.Renderer, Package, _frames[_frame], Width, Height) is { } sprite)
             context.DrawQuad(this, sprite.Texture, sprite.Uv, world, Width, Height, Color, alpha, grayed);
     }
 

@@ -71,6 +71,12 @@ public class ProgressBar : Container
             .SetTarget(_valueTween);
     }
 
+    protected override void OnDisposed()
+    {
+        Tweens.Kill(_valueTween);
+        base.OnDisposed();
+    }
+
     /// <summary>Applies the value to the bar and title children (after the design built them).</summary>
     public void Refresh()
     {

@@ -13,12 +13,13 @@ internal sealed partial class DesignBuilder
     private void ReadAttributes(XElement element, Node node, Container owner)
     {
         var sized = false;
-        if (node is TextNode text && element.Attribute("autoSize") is null
-            && (element.Attribute("width") ?? element.Attribute("height") ?? element.Attribute("size")) is not null)
-            text.AutoSize = TextAutoSize.None;
+        if (node is TextNode text)
+            ReadAutoSize(element, text);
         foreach (var a in element.Attributes())
         {
             var name = a.Name.LocalName;
+            if (name == "autoSize" && node is TextNode)
+                continue;
             try
             {
                 if (name is "width" or "height" or "size")
@@ -36,6 +37,26 @@ internal sealed partial class DesignBuilder
             NaturalSize(node, element);
         if (!report && node is ListView list && element.Attribute("count") is { } count && int.TryParse(count.Value, out var n))
             list.ItemCount = n;
+    }
+
+    /// <summary>Read first, so a text measured while its other attributes are read does not override a given size.</summary>
+    private void ReadAutoSize(XElement element, TextNode text)
+    {
+        var sized = (element.Attribute("width") ?? element.Attribute("height") ?? element.Attribute("size")) is not null;
+        var mode = sized ? TextAutoSize.None : TextAutoSize.Both;
+        if (element.Attribute("autoSize") is { } a)
+        {
+            try
+            {
+                mode = Enum<TextAutoSize>(a.Value);
+            }
+            catch (DesignFormatException e)
+            {
+                Report(a, $"autoSize: {e.Message} (ignored)");
+            }
+        }
+
+        text.AutoSize = mode;
     }
 
     private void NaturalSize(Node node, XElement element)
@@ -127,7 +148,6 @@ internal sealed partial class DesignBuilder
         switch (name)
         {
             case "text": text.Text = v; return true;
-            case "autoSize": text.AutoSize = Enum<TextAutoSize>(v); return true;
             case "fontSize": s = s with { FontSize = Float(v) }; break;
             case "color": s = s with { Color = Color(v) }; break;
             case "bold": s = s with { Bold = Bool(v) }; break;

@@ -119,6 +119,9 @@ public sealed class UIStage : Component
     /// <summary>Forgets the current stage; part of the process-wide reset at boot.</summary>
     internal static void ResetCurrent() => Current = null;
 
+    /// <summary>Makes <paramref name="stage"/> current again after a stage of the moment (a snapshot) was made.</summary>
+    internal static void Restore(UIStage? stage) => Current = stage;
+
     private sealed class StageRoot : Container
     {
         public StageRoot(UIStage stage)

@@ -44,8 +44,14 @@ public abstract class ToolkitTest : IDisposable
     protected static UIPackage LoadPackage(string name, params (string File, string Xml)[] files) =>
         UIPackages.AddFrom(name, new MemorySource(name, files));
 
+    /// <summary>Undoes what a test set up beyond the toolkit.</summary>
+    protected virtual void Cleanup()
+    {
+    }
+
     public void Dispose()
     {
+        Cleanup();
         Log.RemoveListener(_listener);
         UIToolkit.Reset();
         GC.SuppressFinalize(this);

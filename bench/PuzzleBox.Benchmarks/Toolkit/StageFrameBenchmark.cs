@@ -1,0 +1,127 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using PuzzleBox.Engine.Headless;
+using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Toolkit;
+using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Stage;
+using PuzzleBox.Toolkit.Tweening;
+
+namespace PuzzleBox.Benchmarks.Toolkit;
+
+/// <summary>
+/// One frame of a stage with 1,000 nodes (50 panels of 19 pictures and a text, a tenth of them tweening
+/// for ever): clock, tweens, traversal and quad emission into a counting renderer. Against it, a bare loop
+/// that emits the same quads directly. Both must allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class StageFrameBenchmark
+{
+    private const float Frame = 1f / 60f;
+    private readonly CountingRenderer _renderer = new();
+    private UIStage _stage = null!;
+    private Quad[] _quads = [];
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        UIToolkit.Reset();
+        var graphics = new BenchGraphics();
+        UIGraphics.Set(graphics, graphics, graphics);
+        _stage = new UIStage();
+        var nodes = 0;
+        for (var p = 0; p < 50; p++)
+        {
+            var panel = _stage.Root.AddChild(new Container { Position = new Vector2(p % 5 * 140, p / 5 * 120) });
+            panel.SetSize(140, 120);
+            nodes++;
+            for (var i = 0; i < 18; i++)
+            {
+                var image = panel.AddChild(new ImageNode { Position = new Vector2(i % 6 * 22, i / 6 * 36) });
+                image.SetItem("Bench", "tile");
+                image.SetSize(20, 20);
+                if (i % 9 == 0)
+                    image.TweenRotate(360f, 1f).SetRepeat(-1, yoyo: true);
+                nodes++;
+            }
+
+            panel.AddChild(new TextNode { Text = "Score 1234", Position = new Vector2(0, 100) });
+            nodes++;
+        }
+
+        for (; nodes < 1000; nodes++)
+        {
+            var image = _stage.Root.AddChild(new ImageNode { Position = new Vector2(nodes % 720, 1200) });
+            image.SetItem("Bench", "tile");
+            image.SetSize(10, 10);
+        }
+
+        Warm();
+        _quads = new Quad[_stage.LastQuadCount];
+        var recorder = new QuadRecorder(_quads);
+        _stage.Render(recorder);
+        Warm();
+    }
+
+    [Benchmark]
+    public int StageFrame()
+    {
+        UIClock.Advance(Frame);
+        _renderer.BeginFrame(ColorF.White);
+        _stage.Render(_renderer);
+        _renderer.EndFrame();
+        return _renderer.QuadsLastFrame;
+    }
+
+    [Benchmark(Baseline = true)]
+    public int BareQuads()
+    {
+        _renderer.BeginFrame(ColorF.White);
+        var quads = _quads;
+        for (var i = 0; i < quads.Length; i++)
+            _renderer.Draw(in quads[i]);
+        _renderer.EndFrame();
+        return _renderer.QuadsLastFrame;
+    }
+
+    private void Warm()
+    {
+        for (var i = 0; i < 10; i++)
+            StageFrame();
+    }
+
+    private sealed class QuadRecorder(Quad[] into) : IRenderer
+    {
+        private int _n;
+
+        public float PixelScale => 1f;
+
+        public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied) => new(1);
+
+        public void UpdateTexture(TextureId texture, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
+        {
+        }
+
+        public void DestroyTexture(TextureId texture)
+        {
+        }
+
+        public void BeginFrame(ColorF clear)
+        {
+        }
+
+        public void Draw(in Quad quad) => into[_n++] = quad;
+
+        public void PushClip(RectangleF canvasRect)
+        {
+        }
+
+        public void PopClip()
+        {
+        }
+
+        public void EndFrame()
+        {
+        }
+    }
+}
