@@ -18,6 +18,9 @@ public sealed class Beizer : IPool
 
     private static readonly Vector2 Parked = new(-5000, -5000);
 
+    // Item addresses by item name, so a shower builds no string per icon.
+    private static readonly Dictionary<string, string> Urls = new(StringComparer.Ordinal);
+
     private readonly Vector2[] _points = new Vector2[SegmentNum];
 
     /// <summary>Milliseconds before the icon shows.</summary>
@@ -72,7 +75,9 @@ public sealed class Beizer : IPool
         _count = SegmentNum;
         index = 0;
         Scale = scale;
-        Url = UIPkg.ItemURL(UIPkg.UtilsPkg, url);
+        if (!Urls.TryGetValue(url, out var address))
+            Urls[url] = address = UIPkg.ItemURL(UIPkg.UtilsPkg, url);
+        Url = address;
         Img = img;
         WaitTime = time;
         Cb = cb;
