@@ -10,5 +10,7 @@ public static class CommandList
     [
         new PlayCommand(),
         new SnapshotCommand(),
+        new DailyCommand(),
+        new SoundsCommand(),
     ];
 }

@@ -8,19 +8,25 @@ namespace PuzzleBox.App.Commands;
 /// "sounds --out DIR": renders every clip of the synthesised sound bank to DIR/&lt;name&gt;.wav, so the
 /// sounds can be listened to and inspected, and prints each clip's length, peak and render time.
 /// </summary>
-public static class SoundsCommand
+public sealed class SoundsCommand : IAppCommand
 {
-    public static int Run(string[] args)
+    private static readonly AppOption Out = new("--out", "DIR", "folder for the WAV files");
+
+    public string Name => "sounds";
+
+    public string Summary => "writes every synthesised sound to WAV files";
+
+    public IReadOnlyList<AppOption> Options { get; } = [Out];
+
+    public int Run(CommandArgs args)
     {
-        ArgumentNullException.ThrowIfNull(args);
-        var outIndex = Array.IndexOf(args, "--out");
-        if (outIndex < 0 || outIndex + 1 >= args.Length)
+        if (args.Get(Out.Name) is not { } outFolder)
         {
-            Console.Error.WriteLine("usage: sounds --out DIR");
+            Console.Error.WriteLine("PuzzleBox: sounds needs --out DIR.");
             return 2;
         }
 
-        var folder = Path.GetFullPath(args[outIndex + 1]);
+        var folder = Path.GetFullPath(outFolder);
         Directory.CreateDirectory(folder);
         var source = new SynthClipSource();
         foreach (var path in SynthClipSource.Paths)

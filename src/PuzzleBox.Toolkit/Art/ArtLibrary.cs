@@ -15,7 +15,7 @@ namespace PuzzleBox.Toolkit.Art;
 /// scale changes, its textures at the old scale are freed.
 /// </summary>
 /// <remarks>
-/// Ask again whenever drawing: a cache hit is a dictionary look-up and allocates nothing, and a sprite
+/// Main thread only. Ask again whenever drawing: a cache hit is a dictionary look-up and allocates nothing, and a sprite
 /// kept across frames may point at a texture the cache has since freed.
 /// </remarks>
 public sealed class ArtLibrary : IArtSource, IDisposable
@@ -44,13 +44,13 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     /// <summary>How many times a picture was rasterised (cache misses that found an item).</summary>
     public int Rasterized { get; private set; }
 
+    /// <remarks>A quiet question (callers probe for frames "item_0", "item_1" ... this way); only drawing a missing item is logged.</remarks>
     public Vector2? NaturalSize(string package, string item)
     {
         if (_registry.Find(package, item) is { } match)
             return new Vector2(match.Entry.Width, match.Entry.Height);
         if (Png(package, item) is { } png)
             return new Vector2(png.Width, png.Height);
-        ReportMissing(package, item);
         return null;
     }
 
@@ -66,7 +66,11 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         if (!(width > 0f && height > 0f))
         {
             if (NaturalSize(package, item) is not { } natural)
+            {
+                ReportMissing(package, item);
                 return null;
+            }
+
             (width, height) = (natural.X, natural.Y);
         }
 

@@ -80,6 +80,3 @@ internal sealed class ArtTextureCache(long pixelBudget)
 
     private sealed record Entry(ArtKey Key, TextureId Texture, RectangleF Uv, long Pixels);
 }
-
-/// <summary>Cache key of one rasterised picture.</summary>
-internal readonly record struct ArtKey(IRenderer Renderer, string Package, string Item, int Width, int Height, float Scale);

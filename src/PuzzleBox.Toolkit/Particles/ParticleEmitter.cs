@@ -227,7 +227,7 @@ public sealed class ParticleEmitter
         if (_count >= _particles.Length)
             return;
         var t = Template;
-        var (position, outward) = SamplePosition(t.Shape);
+        var (position, outward) = ShapeSampler.Sample(t.Shape, ref _random);
         var angle = outward is { } o
             ? MathF.Atan2(o.Y, o.X) + ((_random.Next() - 0.5f) * t.Spread * DegToRad)
             : -(t.Angle + ((_random.Next() - 0.5f) * t.Spread)) * DegToRad;
@@ -252,39 +252,6 @@ public sealed class ParticleEmitter
             Color = StartColorOverride ?? t.StartColor.Sample(ref _random),
             Scale = scale,
         };
-    }
-
-    private (Vector2 Position, Vector2? Outward) SamplePosition(EmitterShape shape)
-    {
-        Vector2 p;
-        switch (shape.Kind)
-        {
-            case EmitterShapeKind.Circle:
-                var theta = _random.Next() * MathF.PI * 2f;
-                var r = shape.EdgeOnly ? shape.Radius : shape.Radius * MathF.Sqrt(_random.Next());
-                var dir = new Vector2(MathF.Cos(theta), MathF.Sin(theta));
-                return (dir * r, shape.Outward ? dir : null);
-            case EmitterShapeKind.Rect:
-                p = new Vector2((_random.Next() - 0.5f) * shape.Width, (_random.Next() - 0.5f) * shape.Height);
-                if (shape.EdgeOnly)
-                    p = OntoBorder(p, shape.Width, shape.Height);
-                break;
-            case EmitterShapeKind.Line:
-                p = new Vector2((_random.Next() - 0.5f) * shape.Width, 0f);
-                break;
-            default:
-                return (Vector2.Zero, null);
-        }
-
-        return (p, shape.Outward && p.LengthSquared() > 1e-6f ? Vector2.Normalize(p) : null);
-    }
-
-    private Vector2 OntoBorder(Vector2 p, float w, float h)
-    {
-        // Pick a side in proportion to its length.
-        var along = _random.Next() * (w + h);
-        var sign = _random.Next() < 0.5f ? -0.5f : 0.5f;
-        return along < w ? new Vector2(p.X, sign * h) : new Vector2(sign * w, p.Y);
     }
 
     private static Matrix3x2 Lerp(in Matrix3x2 a, in Matrix3x2 b, float t)

@@ -11,6 +11,7 @@ namespace PuzzleBox.Toolkit.Text;
 /// first, then the outline (a round-joined stroke behind the glyphs), then the fill in each span's colour.
 /// Textures are drawn at the renderer's pixel scale, so text stays crisp on dense screens.
 /// </summary>
+/// <remarks>Keeps per-instance caches and is not thread-safe: one instance per thread (the main thread in the app).</remarks>
 public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
 {
     private readonly bool _ownsFonts;

@@ -16,6 +16,12 @@ internal static class TextChars
         if (cp is >= '0' and <= '9' or >= 0x0660 and <= 0x0669 or >= 0x06F0 and <= 0x06F9)
             return BidiClass.Number;
 
+        // The invisible direction marks are strong letters of their direction.
+        if (cp == 0x200E)
+            return BidiClass.Left;
+        if (cp is 0x200F or 0x061C)
+            return BidiClass.Right;
+
         var category = CharUnicodeInfo.GetUnicodeCategory(cp);
         switch (category)
         {

@@ -90,12 +90,12 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_item_is_null_and_logged_once()
+    public void A_missing_item_drawn_is_null_and_logged_once_while_asking_its_size_stays_quiet()
     {
         var warnings = new List<string>();
         LogListener listener = (type, message, _) =>
         {
-            if (type == LogType.Warning && message.Contains("ui://Pkg/none", StringComparison.Ordinal))
+            if (type == LogType.Warning && message.Contains("ui://Pkg/", StringComparison.Ordinal))
                 warnings.Add(message);
         };
         Log.AddListener(listener);
@@ -104,6 +104,7 @@ public sealed class ArtLibraryTests : IDisposable
             Assert.Null(_library.Get(new NullRenderer(), "Pkg", "none", 10, 10));
             Assert.Null(_library.Get(new NullRenderer(), "Pkg", "none", 10, 10));
             Assert.Null(_library.NaturalSize("Pkg", "none"));
+            Assert.Null(_library.NaturalSize("Pkg", "frame_9"));
         }
         finally
         {

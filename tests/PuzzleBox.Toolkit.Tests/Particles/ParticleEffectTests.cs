@@ -2,6 +2,7 @@ using System.Numerics;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Particles;
 using PuzzleBox.Toolkit.Rendering;
+using PuzzleBox.Toolkit.Tests.Support;
 using Xunit;
 
 namespace PuzzleBox.Toolkit.Tests.Particles;

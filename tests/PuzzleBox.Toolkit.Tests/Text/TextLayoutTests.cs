@@ -60,6 +60,13 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_right_to_left_mark_turns_a_latin_paragraph_right_to_left()
+    {
+        Assert.True(Assert.Single(Layout("\u200Fabc").Lines).RightToLeft);
+        Assert.False(Assert.Single(Layout("abc \u200F").Lines).RightToLeft);
+    }
+
+    [Fact]
     public void Digits_inside_arabic_read_left_to_right()
     {
         var line = Assert.Single(Layout($"{Marhaba} 123").Lines);
@@ -75,6 +82,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("Tiếng Việt có dấu")]
     [InlineData("مرحبا بالعالم")]
     [InlineData("שלום עולם")]
+    [InlineData("مُحَمَّد")]
     public void Every_script_finds_a_font_with_its_glyphs(string text)
     {
         var layout = Layout(text);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace PuzzleBox.Game.core;
 
 /// <summary>Holds at most one handler per message identifier.</summary>
@@ -7,5 +9,5 @@ public interface IMessager
 
     void Unbind(ushort id);
 
-    bool TryValue(ushort id, out Func<IMsg, IMsgRst?>? handler);
+    bool TryValue(ushort id, [MaybeNullWhen(false)] out Func<IMsg, IMsgRst?> handler);
 }

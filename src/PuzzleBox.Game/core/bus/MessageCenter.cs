@@ -52,7 +52,7 @@ public sealed class MessageCenter : IMgr, ITime
             // Handlers may register new messagers; those are visited by this same walk.
             for (var i = 0; i < _Msgr.Count; i++)
             {
-                if (!_Msgr[i].TryValue(id, out var handler) || handler is null)
+                if (!_Msgr[i].TryValue(id, out var handler))
                     continue;
 
                 var rst = handler(msg);

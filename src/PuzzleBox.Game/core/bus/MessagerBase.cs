@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace PuzzleBox.Game.core;
 
 /// <summary>
@@ -23,7 +25,8 @@ public abstract class MessagerBase : IMessager
 
     public virtual void Unbind(ushort id) => _Data.Remove(id);
 
-    public virtual bool TryValue(ushort id, out Func<IMsg, IMsgRst?>? handler) => _Data.TryGetValue(id, out handler);
+    public virtual bool TryValue(ushort id, [MaybeNullWhen(false)] out Func<IMsg, IMsgRst?> handler) =>
+        _Data.TryGetValue(id, out handler);
 
     public virtual IMsgRst? _UpdateTheme(IMsg msg) => null;
 

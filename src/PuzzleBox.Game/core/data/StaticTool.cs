@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
@@ -26,10 +27,8 @@ public static class StaticTool
         if (time <= 0)
             return "00:00";
 
-        var minutes = time / 60;
-        var seconds = time % 60;
-        var head = minutes < 10 ? "0" + minutes : minutes.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return head + (seconds < 10 ? ":0" : ":") + seconds;
+        // Two digits at least: a leading 0 below ten, minutes in full from ten on.
+        return string.Create(CultureInfo.InvariantCulture, $"{time / 60:00}:{time % 60:00}");
     }
 
     /// <summary>Rich-text markup in a colour, and in a size when <paramref name="size"/> is 0 or more.</summary>

@@ -42,13 +42,16 @@ public sealed class TimeMgr : Component
     /// <summary>Current epoch seconds: the start-up time stamp advanced by engine time.</summary>
     public static int sTimestamp => _sTimestamp;
 
-    /// <summary>Adds an interval timer that first fires <paramref name="interTime"/> ms from now.</summary>
-    public static TimeEvent? AddInterEvent(CallBackIntFloat? callback, int interTime, int loop)
+    /// <summary>
+    /// Adds an interval timer that first fires <paramref name="interTime"/> ms from now. Before the
+    /// timer service exists the timer is logged and never fires.
+    /// </summary>
+    public static TimeEvent AddInterEvent(CallBackIntFloat? callback, int interTime, int loop)
     {
         if (Instance is null)
         {
-            Log.Error("An interval timer was asked for before the timer service exists.");
-            return null;
+            Log.Error("An interval timer was asked for before the timer service exists; it will never fire.");
+            return new TimeEvent { Type = TimeState.InterTimer, Back = callback, Interval = interTime, oldInterval = interTime, loop = loop };
         }
 
         var timer = Instance.NewEvent(TimeState.InterTimer, callback, interTime, loop);
