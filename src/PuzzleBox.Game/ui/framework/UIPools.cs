@@ -2,12 +2,11 @@ using PuzzleBox.Game.core;
 
 namespace PuzzleBox.Game.ui;
 
-/// <summary>The pooled classes of the window framework and its effects.</summary>
+/// <summary>The pooled classes of the effects (the shower's message record is pooled with the bus's own).</summary>
 public static class UIPools
 {
     public static void Register()
     {
-        PoolsMgr.RegisterFactory<MsgCbVec2Img>(PoolType.MsgCbVec2Img);
         PoolsMgr.RegisterFactory<Beizer>(PoolType.Beizer);
         PoolsMgr.RegisterFactory<flycomNoLight>(PoolType.flycomNoLight);
         PoolsMgr.RegisterFactory<StarEffect>(PoolType.StarEffect);

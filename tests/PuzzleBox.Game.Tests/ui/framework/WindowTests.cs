@@ -1,3 +1,4 @@
+using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.ui;
 using PuzzleBox.Testing;
@@ -30,7 +31,7 @@ public sealed class WindowTests : IDisposable
         Assert.Same(wnd._Wnd, UiHost.Root._UIRoot.Children[^1]);
         Assert.NotNull(wnd._BtmPanel);
         Assert.NotNull(wnd._CloseBtn);
-        Assert.Equal("设置！", wnd._TitleLab!.Text);
+        Assert.Equal(LgeText.MText("设置！"), wnd._TitleLab!.Text);
         Assert.Equal("0", wnd._CoinBtn!.Title);
         Assert.Equal(wnd._CoinIcon!.GlobalCenter, wnd._CoinBtnPos);
         Assert.Equal(AppParam.offxy, wnd._Wnd!.Position);

@@ -20,7 +20,7 @@ public sealed class LanguageWndTests : IDisposable
         wnd.Open();
         _host.RunFor(0.5);
 
-        Assert.Equal(LanguageWnd.Title, wnd._TitleLab!.Text);
+        Assert.Equal(LgeText.MText(LanguageWnd.Title), wnd._TitleLab!.Text);
         var list = wnd._List!;
         Assert.Equal(13, list.ItemCount);
         Assert.Equal(LgeMgr._Keys, Enumerable.Range(0, 13).Select(i => ((Button)list.GetItem(i)!).Title));
