@@ -14,7 +14,7 @@ public sealed class Beizer : IPool
     public const int SegmentNum = 10;
 
     /// <summary>Speed in UI units per millisecond.</summary>
-    public static float Sp = 0.9f;
+    public static readonly float Sp = 0.9f;
 
     private static readonly Vector2 Parked = new(-5000, -5000);
 

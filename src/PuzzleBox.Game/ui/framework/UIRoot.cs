@@ -28,7 +28,7 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
     private readonly List<IUI> _ticking = [];
 
     /// <summary>The container of every window.</summary>
-    public Container _UIRoot { get; private set; } = new() { Name = "UIRoot" };
+    public Container _UIRoot { get; } = new() { Name = "UIRoot", Opaque = true };
 
     /// <summary>The open (and hidden) windows, in the order their components were made.</summary>
     public readonly List<IUI> _Data = [];
@@ -49,7 +49,6 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
     {
         inst = this;
         UIPools.Register();
-        _UIRoot = new Container { Name = "UIRoot", Opaque = true };
         _UIRoot.TouchBegin += OnTouch;
         _UIRoot.TouchMove += OnTouch;
         _UIRoot.TouchEnd += OnTouch;

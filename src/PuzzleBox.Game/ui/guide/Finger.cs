@@ -160,10 +160,18 @@ public static class Finger
             return true;
 
         var stage = UIRoot.StageRoot;
+        if (stage is null)
+            return false;
         _Yindao = UIPkg.Create(_PkgName, "Guide");
         _Quan = UIPkg.Create(_PkgName, "fasan");
-        if (_Yindao is null || _Quan is null || stage is null)
+        if (_Yindao is null || _Quan is null)
+        {
+            // Without both parts there is no guide; the missing design is already logged.
+            _Yindao?.Dispose();
+            _Quan?.Dispose();
+            _Yindao = _Quan = null;
             return false;
+        }
 
         _Yindao.Touchable = false;
         _Yindao.RenderLayer = RenderLayers.UITop;
