@@ -46,10 +46,11 @@ public static class BurstEffects
     {
         Emitters =
         [
-            Emit.Flash(70f, color.Light.WithAlpha(0.9f), 0.4f),
-            Emit.Ring(36f, 3f, color.Light, 0.5f),
-            Emit.Ring(30f, 2.2f, color.Color, 0.55f, delay: 0.08f),
-            Emit.Sparks(16, new FloatRange(120f, 240f), new ColorRange(color.Color, color.Light), new FloatRange(5f, 9f), new FloatRange(0.4f, 0.7f)),
+            Emit.Flash(70f, color.Color.WithAlpha(0.7f), 0.4f),
+            Emit.Ring(36f, 3f, color.Color, 0.5f),
+            Emit.Ring(30f, 2.2f, color.Light, 0.55f, delay: 0.08f),
+            Emit.Sparks(16, new FloatRange(120f, 240f), color.Color, new FloatRange(6f, 10f), new FloatRange(0.4f, 0.7f)),
+            Emit.Chips(6, new FloatRange(80f, 170f), new ColorRange(color.Color, Mix(color.Color, color.Light, 0.35f)), new FloatRange(7f, 10f), 500f, new FloatRange(0.6f, 0.9f)),
             Emit.Twinkles(8, new FloatRange(40f, 110f), new ColorRange(ColorF.White, color.Light), new FloatRange(9f, 17f), new FloatRange(0.6f, 1f), delay: 0.05f),
         ],
     };

@@ -10,9 +10,9 @@ public static class CelebrationEffects
     private static readonly ColorF Hot = ColorF.FromRgb(0xFFF4C2);
     private static readonly ColorF Fire = ColorF.FromRgb(0xFF9A2E);
     private static readonly ColorF Ember = ColorF.FromRgb(0xFF4F3A);
-    private static readonly ColorF Smoke = ColorF.FromRgb(0x8A7BA8);
+    private static readonly ColorF Smoke = ColorF.FromRgb(0xB9ACD8);
 
-    /// <summary>"Effect/Bom": flash, fireballs, smoke, sparks and debris. Authored at a tenth of its size: it is shown scaled ten times.</summary>
+    /// <summary>"Effect/Bom": flash, fireballs, smoke, sparks and falling embers. Authored at a tenth of its size: it is shown scaled ten times.</summary>
     public static EffectTemplate Bomb() => new()
     {
         Emitters =
@@ -29,7 +29,7 @@ public static class CelebrationEffects
                 StartSize = new FloatRange(6f, 10f),
                 SizeOverLife = Curve.Linear(0.8f, 2.2f),
                 StartColor = Smoke,
-                ColorOverLife = new ColorGradient((0f, ColorF.White.WithAlpha(0f)), (0.15f, ColorF.White.WithAlpha(0.45f)), (1f, ColorF.White.WithAlpha(0f))),
+                ColorOverLife = new ColorGradient((0f, ColorF.White.WithAlpha(0f)), (0.12f, ColorF.White.WithAlpha(0.7f)), (1f, ColorF.White.WithAlpha(0f))),
                 Shape = EmitterShape.Circle(2f),
             },
             new EmitterTemplate
@@ -39,8 +39,8 @@ public static class CelebrationEffects
                 MaxParticles = 12,
                 Speed = new FloatRange(6f, 18f),
                 Drag = 2.2f,
-                Lifetime = new FloatRange(0.4f, 0.7f),
-                StartSize = new FloatRange(4f, 8f),
+                Lifetime = new FloatRange(0.45f, 0.75f),
+                StartSize = new FloatRange(5f, 10f),
                 SizeOverLife = Curve.Linear(1f, 1.8f),
                 StartColor = new ColorRange(Fire, Hot),
                 ColorOverLife = new ColorGradient((0f, ColorF.White), (0.5f, Ember), (1f, Ember.WithAlpha(0f))),
@@ -50,7 +50,20 @@ public static class CelebrationEffects
             Emit.Flash(16f, Hot, 0.3f),
             Emit.Ring(8f, 4f, Fire, 0.45f),
             Emit.Sparks(22, new FloatRange(30f, 60f), new ColorRange(Hot, Fire), new FloatRange(1.5f, 2.6f), new FloatRange(0.35f, 0.6f), gravity: 25f),
-            Emit.Chips(8, new FloatRange(24f, 44f), new ColorRange(ColorF.FromRgb(0x6B5B95), ColorF.FromRgb(0xA393C8)), new FloatRange(2f, 3.4f), 110f, new FloatRange(0.6f, 0.9f)),
+            new EmitterTemplate
+            {
+                Duration = 0.1f,
+                Bursts = [new Burst(0f, 14)],
+                MaxParticles = 14,
+                Speed = new FloatRange(20f, 40f),
+                Drag = 1.2f,
+                Gravity = new Vector2(0f, 60f),
+                Lifetime = new FloatRange(0.6f, 1f),
+                StartSize = new FloatRange(1.2f, 2.2f),
+                StartColor = new ColorRange(Hot, Fire),
+                ColorOverLife = ColorGradient.FadeOut(ColorF.White),
+                Blend = BlendMode.Additive,
+            },
         ],
     };
 
@@ -61,8 +74,8 @@ public static class CelebrationEffects
         var emitters = new List<EmitterTemplate>();
         foreach (var colors in ConfettiColors.All)
         {
-            emitters.Add(Emit.Confetti(26, angle, 34f, new FloatRange(800f, 1400f), colors));
-            emitters.Add(Emit.Confetti(12, angle - (fromLeft ? 12f : -12f), 30f, new FloatRange(600f, 1000f), colors, delay: 0.35f));
+            emitters.Add(Emit.Confetti(28, angle, 50f, new FloatRange(450f, 1500f), colors));
+            emitters.Add(Emit.Confetti(14, angle - (fromLeft ? 14f : -14f), 44f, new FloatRange(380f, 1000f), colors, delay: 0.35f));
         }
 
         emitters.Add(Emit.Twinkles(10, new FloatRange(200f, 500f), new ColorRange(ColorF.White, Hot), new FloatRange(18f, 30f), new FloatRange(0.6f, 1f)) with { Angle = angle, Spread = 40f });

@@ -5,6 +5,9 @@ namespace PuzzleBox.Content.Effects;
 /// <summary>Every effect template the game asks for, by the path it asks with.</summary>
 public static class EffectCatalog
 {
+    /// <summary>The highest number "Effect/prefabs/Color" + n is registered for.</summary>
+    public const int MaxFlareNumber = 16;
+
     /// <summary>All registered paths, for checks that each one builds and emits.</summary>
     public static IReadOnlyList<string> Paths { get; } = [.. Templates().Select(t => t.Path)];
 
@@ -23,9 +26,15 @@ public static class EffectCatalog
         foreach (var color in BlockColor.All)
         {
             var c = color;
-            yield return ("Effect/prefabs/Color" + c.Number, () => BurstEffects.MergeFlare(c));
             yield return ("Effect/" + c.Name, () => BurstEffects.ColorBurst(c, light: false));
             yield return ("Effect/Min_" + c.Name, () => BurstEffects.ColorBurst(c, light: true));
+        }
+
+        // Dice ask for the flare of a merged die's value (1 to 16), blocks for a colour number (0 to 7).
+        for (var n = 0; n <= MaxFlareNumber; n++)
+        {
+            var c = BlockColor.All[n % BlockColor.All.Count];
+            yield return ("Effect/prefabs/Color" + n, () => BurstEffects.MergeFlare(c));
         }
 
         yield return ("Effect/Color", BurstEffects.TintableBurst);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PuzzleBox.Content.Art.Utils;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Particles;
 
@@ -11,11 +12,9 @@ namespace PuzzleBox.Content.Effects;
 /// </summary>
 public static class Emit
 {
-    public const string Package = "UtilsPkg";
+    public static ParticleSprite ChipSprite { get; } = ParticleSprite.Art(UtilsPkgArt.Package, "fx_chip");
 
-    public static ParticleSprite ChipSprite { get; } = ParticleSprite.Art(Package, "fx_chip");
-
-    public static ParticleSprite ConfettiSprite { get; } = ParticleSprite.Art(Package, "fx_confetti");
+    public static ParticleSprite ConfettiSprite { get; } = ParticleSprite.Art(UtilsPkgArt.Package, "fx_confetti");
 
     /// <summary>A bright soft disc that swells and fades.</summary>
     public static EmitterTemplate Flash(float size, ColorF color, float life = 0.35f, float delay = 0f) => new()
@@ -123,10 +122,10 @@ public static class Emit
         Speed = speed,
         Angle = angle,
         Spread = spread,
-        Drag = 1.6f,
+        Drag = 1.3f,
         Gravity = new Vector2(0f, gravity),
         Lifetime = new FloatRange(2.2f, 3.4f),
-        StartSize = new FloatRange(14f, 22f),
+        StartSize = new FloatRange(11f, 17f),
         StartRotation = new FloatRange(0f, 360f),
         AngularSpeed = new FloatRange(-540f, 540f),
         Aspect = 1.7f,

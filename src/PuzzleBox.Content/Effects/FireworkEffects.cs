@@ -6,7 +6,8 @@ namespace PuzzleBox.Content.Effects;
 
 /// <summary>
 /// "Box/fire_work": a show of shells around the screen centre, each a rocket rising on a spark trail and
-/// bursting into coloured stars with glitter. The shells loop on different cycles so the show never
+/// bursting into coloured stars with glitter. The stars are drawn solid rather than added, so they
+/// show on the light themes as well as on the night one. The shells loop on different cycles so the show never
 /// repeats in step, for as long as the firework plays.
 /// </summary>
 public static class FireworkEffects
@@ -42,7 +43,7 @@ public static class FireworkEffects
             Angle = 90f,
             Spread = 0f,
             Lifetime = Rise,
-            StartSize = 12f,
+            StartSize = 16f,
             AlignToVelocity = true,
             Aspect = 2.5f,
             StartColor = s.Light,
@@ -51,29 +52,32 @@ public static class FireworkEffects
             Blend = BlendMode.Additive,
             Trail = new ParticleTrailTemplate { Points = 10, Interval = 1f / 30f, WidthScale = 0.6f, Alpha = 0.5f },
         };
-        yield return Emit.Flash(130f, s.Light.WithAlpha(0.8f), 0.35f) with
+        yield return Emit.Flash(220f, s.Light.WithAlpha(0.7f), 0.45f) with
         {
             Looping = true, Duration = s.Cycle, StartDelay = s.Delay, Bursts = [new Burst(Rise, 1)], Offset = s.At,
         };
-        yield return Emit.Sparks(46, new FloatRange(170f, 250f), new ColorRange(s.Color, s.Light), new FloatRange(9f, 13f), new FloatRange(1.1f, 1.5f), gravity: 90f) with
+        yield return Emit.Sparks(60, new FloatRange(220f, 330f), new ColorRange(s.Color, Deeper(s.Color)), new FloatRange(16f, 22f), new FloatRange(1.3f, 1.8f), gravity: 90f) with
         {
             Looping = true,
             Duration = s.Cycle,
             StartDelay = s.Delay,
-            Bursts = [new Burst(Rise, 46)],
+            Bursts = [new Burst(Rise, 60)],
             Offset = s.At,
             Drag = 1.4f,
+            Blend = BlendMode.Normal,
             SizeOverLife = Curve.Linear(1f, 0.4f),
-            Trail = new ParticleTrailTemplate { Points = 5, Interval = 1f / 30f, WidthScale = 0.7f, Alpha = 0.45f },
+            Trail = new ParticleTrailTemplate { Points = 7, Interval = 1f / 30f, WidthScale = 0.75f, Alpha = 0.5f },
         };
-        yield return Emit.Twinkles(14, new FloatRange(40f, 160f), new ColorRange(ColorF.White, s.Light), new FloatRange(8f, 14f), new FloatRange(1.2f, 1.8f)) with
+        yield return Emit.Twinkles(18, new FloatRange(40f, 200f), new ColorRange(ColorF.White, s.Light), new FloatRange(12f, 22f), new FloatRange(1.3f, 2f)) with
         {
             Looping = true,
             Duration = s.Cycle,
             StartDelay = s.Delay,
-            Bursts = [new Burst(Rise + 0.08f, 14)],
+            Bursts = [new Burst(Rise + 0.08f, 18)],
             Offset = s.At,
             Gravity = new Vector2(0f, 40f),
         };
     }
+
+    private static ColorF Deeper(ColorF c) => new(c.R * 0.82f, c.G * 0.82f, c.B * 0.82f, c.A);
 }

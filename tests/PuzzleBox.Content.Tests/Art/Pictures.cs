@@ -10,7 +10,10 @@ namespace PuzzleBox.Content.Tests.Art;
 /// <summary>Paints registered items into bitmaps, as the art library would, and measures what came out.</summary>
 internal static class Pictures
 {
-    public static ArtRegistry Registry { get; } = CreateRegistry();
+    // One registry per thread: a registry remembers its look-ups and test classes run in parallel.
+    private static readonly ThreadLocal<ArtRegistry> Registries = new(CreateRegistry);
+
+    public static ArtRegistry Registry => Registries.Value!;
 
     /// <summary>Every item the content paints, as (package, item).</summary>
     public static IEnumerable<(string Package, string Item)> AllItems()

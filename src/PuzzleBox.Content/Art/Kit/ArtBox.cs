@@ -16,11 +16,4 @@ public static class ArtBox
         canvas.Translate((width - (naturalWidth * scale)) / 2f, (height - (naturalHeight * scale)) / 2f);
         canvas.Scale(scale);
     }
-
-    /// <summary>Saves the canvas and stretches (0, 0)-(naturalWidth, naturalHeight) over the whole box; restore when done.</summary>
-    public static void Stretch(SKCanvas canvas, float width, float height, float naturalWidth, float naturalHeight)
-    {
-        canvas.Save();
-        canvas.Scale(width / naturalWidth, height / naturalHeight);
-    }
 }

@@ -7,7 +7,6 @@ namespace PuzzleBox.Content.Art.Palette;
 /// light accent (clouds, stars, bokeh) and a glow colour for its sun or moon.
 /// </summary>
 public sealed record ThemePalette(
-    string Name,
     SKColor[] Sky,
     SKColor FarGround,
     SKColor NearGround,

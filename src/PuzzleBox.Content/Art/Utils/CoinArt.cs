@@ -26,16 +26,10 @@ public static class CoinArt
             canvas.DrawCircle(face, 33f, groove);
 
         using var star = Paint.StarPath(new SKPoint(face.X, face.Y + 1f), 21f, 10f, 5, 2.5f);
-        using (var starShade = Fill.Solid(PaintColors.Hex(0xB9600C)))
-        {
-            canvas.Save();
-            canvas.Translate(0f, 2.5f);
-            canvas.DrawPath(star, starShade);
-            canvas.Restore();
-        }
-
         using (var starFace = Fill.Vertical(face.Y - 20f, face.Y + 16f, PaintColors.Hex(0xFFFBD8), PaintColors.Hex(0xFFE066)))
             canvas.DrawPath(star, starFace);
+        using (var starEdge = Fill.Stroke(PaintColors.Hex(0xC8700F), 2.4f))
+            canvas.DrawPath(star, starEdge);
 
         using (var gloss = new SKPath())
         {

@@ -12,7 +12,7 @@ public static class FingerArt
 {
     public const float Width = 140f;
     public const float Height = 170f;
-    public const float TipX = 42f;
+    public const float TipX = 34f;
     public const float TipY = 16f;
 
     private static readonly SKColor Skin = PaintColors.Hex(0xFFE2C6);
@@ -23,7 +23,7 @@ public static class FingerArt
     public static void Draw(SKCanvas canvas, float width, float height)
     {
         ArtBox.Fit(canvas, width, height, Width, Height);
-        canvas.Translate(14f, 4f);
+        canvas.Translate(6f, 4f);
         canvas.RotateDegrees(-15f, 70f, 85f);
 
         using var index = Shapes.Capsule(new SKRect(30f, 6f, 60f, 102f));
