@@ -72,7 +72,7 @@ public sealed partial class GameHost : IDisposable
     public static void ResetProcessState()
     {
         EngineState.Reset();
-        UIGraphics.Reset();
+        UIToolkit.Reset();
         StaticState.ResetAll();
     }
 

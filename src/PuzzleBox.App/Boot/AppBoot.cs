@@ -1,9 +1,15 @@
+using PuzzleBox.Content;
+using PuzzleBox.Content.Sound;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Resources;
 using PuzzleBox.Engine.Storage;
 using PuzzleBox.Game.core;
 using PuzzleBox.Toolkit;
+using PuzzleBox.Toolkit.Art;
+using PuzzleBox.Toolkit.Particles;
+using PuzzleBox.Toolkit.Stage;
+using PuzzleBox.Toolkit.Text;
 
 namespace PuzzleBox.App.Boot;
 
@@ -14,12 +20,29 @@ public static class AppBoot
     public static void ResetProcessState()
     {
         EngineState.Reset();
-        UIGraphics.Reset();
+        UIToolkit.Reset();
         StaticState.ResetAll();
     }
 
-    /// <summary>Creates the scene object "main" with the game's start-up component, which builds everything else.</summary>
-    public static void StartGame(Engine.Scene.SceneGraph scene) => scene.Create("main").AddComponent<MainScript>();
+    /// <summary>
+    /// Sets the graphics services and the sound bank, then creates the scene object "main" with the UI stage
+    /// and the game's start-up component, which builds everything else. The stage comes first: the window
+    /// manager joins it while the start-up component builds the managers.
+    /// </summary>
+    public static void StartGame(Engine.Scene.SceneGraph scene)
+    {
+        var registry = new ArtRegistry();
+        var art = new ArtLibrary(registry, Platform.Resources);
+        var effects = new EffectLibrary(art);
+        ContentCatalog.Register(registry, effects);
+        UIGraphics.Set(new SkiaTextRasterizer(), art, effects);
+        var sounds = new SynthClipSource();
+        Platform.Audio.ClipSource = sounds;
+        _ = sounds.PrepareAllAsync();
+        var main = scene.Create("main");
+        main.AddComponent<UIStage>();
+        main.AddComponent<MainScript>();
+    }
 
     /// <summary>Sends the log to standard error and to puzzlebox.log in the data folder, and logs what escapes every handler.</summary>
     public static AppLogging StartLogging(string dataFolder)

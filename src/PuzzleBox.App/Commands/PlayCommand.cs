@@ -1,6 +1,7 @@
 using PuzzleBox.App.Boot;
 using PuzzleBox.Engine.Display;
 using PuzzleBox.Engine.Logging;
+using PuzzleBox.Engine.Raylib.Rendering;
 using PuzzleBox.Engine.Raylib.Window;
 using PuzzleBox.Engine.Storage;
 
@@ -44,6 +45,7 @@ public sealed class PlayCommand : IAppCommand
                 Prefs = new FilePreferenceStore(dataFolder),
                 AssetsRoot = assets,
                 Language = args.Get(AppOption.Lang.Name),
+                RendererFactory = static () => new RaylibRenderer(),
             });
             host.Boot();
             AppBoot.StartGame(host.Scene);

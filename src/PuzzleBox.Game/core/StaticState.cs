@@ -24,5 +24,6 @@ public static class StaticState
         SDKUtils.ResetStatic();
         MainScript.iinst = null;
         config.ConfigState.ResetStatic();
+        ui.UIState.ResetStatic();
     }
 }

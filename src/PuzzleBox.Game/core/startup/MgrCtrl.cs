@@ -33,6 +33,8 @@ public sealed class MgrCtrl : MessagerBase
         [
             new MessageCenter(),
             new config.LoadTableMgr(),
+            new ui.UIRoot(),
+            new ui.SplashLogic(),
         ];
         InitSingleMgr(_FirstData);
         MessageCenter._BindMessger(this);
@@ -45,6 +47,13 @@ public sealed class MgrCtrl : MessagerBase
         // The fixed second-stage order; holds the managers built so far.
         _Data =
         [
+            new ui.UIPkgMgr(),
+            new VantiroStudio.ShaderUtils(),
+            new meta.SoundMgr(),
+            new meta.VibratorMgr(),
+            new ui.BeizerMgr(),
+            new ui.LoadingMgr(),
+            new ui.TextMgr(),
             new AutoMgr(),
         ];
         InitSingleMgr(_Data);

@@ -141,6 +141,7 @@ public sealed class MsgRecordTests : IDisposable
         _ when type == typeof(TaskType) => TaskType.UnLock,
         _ when type == typeof(Action) => new Action(() => { }),
         _ when type == typeof(Action<bool>) => new Action<bool>(_ => { }),
+        _ when type == typeof(Toolkit.Display.Node) => new Toolkit.Display.ImageNode(),
         _ => throw new InvalidOperationException("no sample for " + type),
     };
 

@@ -20,6 +20,7 @@ internal static class MsgRecordPools
         [PoolType.MsgVec] = PoolFactory.Of<MsgVec>(),
         [PoolType.MsgVec2B] = PoolFactory.Of<MsgVec2B>(),
         [PoolType.MsgCbVec2] = PoolFactory.Of<MsgCbVec2>(),
+        [PoolType.MsgCbVec2Img] = PoolFactory.Of<MsgCbVec2Img>(),
         [PoolType.MsgCallBackBool] = PoolFactory.Of<MsgCallBackBool>(),
         [PoolType.MsgTaskType] = PoolFactory.Of<MsgTaskType>(),
         [PoolType.MsgRstInt] = PoolFactory.Of<MsgRstInt>(),

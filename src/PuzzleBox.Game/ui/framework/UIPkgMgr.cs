@@ -1,0 +1,17 @@
+using PuzzleBox.Game.core;
+
+namespace PuzzleBox.Game.ui;
+
+/// <summary>Loads the shared UI package and seeds the game's random source.</summary>
+public sealed class UIPkgMgr : IMgr
+{
+    public void InitMgr()
+    {
+        UIPkg.Load(UIPkg.UtilsPkg);
+        CommonUtils.Random = new Random((int)DateTime.Now.Ticks);
+    }
+
+    public void ResetMgr()
+    {
+    }
+}

@@ -1,0 +1,50 @@
+using PuzzleBox.Game.core;
+using PuzzleBox.Game.services;
+
+namespace PuzzleBox.Game.ui;
+
+/// <summary>
+/// The splash: plays its "show" transition, and once that is over and the tables are ready it builds the
+/// second stage, asks for the home menu and closes, unloading its package.
+/// </summary>
+public sealed class SplashWnd : UIBase
+{
+    public const string ShowTransition = "show";
+
+    /// <summary>The splash has shown long enough.</summary>
+    public bool _CanClose { get; private set; }
+
+    public override string _PkgName => "SplashWnd";
+
+    public override string _WndName => "SplashWnd";
+
+    public override bool OnShow()
+    {
+        SDKUtils._Inst?.SetAbOpen(true);
+        if (_Wnd!.GetTransition(ShowTransition) is { } show)
+            show.Play(() => _CanClose = true);
+        else
+            _CanClose = true;
+        return base.OnShow();
+    }
+
+    public override void OnUpdate(int tick)
+    {
+        if (!_CanClose || !(Msg.Send(MsgID.GetTableStatus)?._B ?? false))
+            return;
+
+        // The window still ticks while it animates out; this runs once.
+        _CanClose = false;
+        Msg.Send(MsgID.InitMgrCtrl);
+        Msg.Send(MsgID.OpenMenuWnd);
+        Close();
+    }
+
+    public override bool OnClose()
+    {
+        SDKUtils._Inst?.SetAbOpen(false);
+        base.OnClose();
+        UIPkg.Unload(_PkgName);
+        return true;
+    }
+}
