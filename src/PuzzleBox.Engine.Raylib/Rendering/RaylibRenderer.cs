@@ -13,8 +13,8 @@ namespace PuzzleBox.Engine.Raylib.Rendering;
 /// Draws quads on the GPU in the window: the canvas is letterboxed into the window (bars around it),
 /// textures are premultiplied RGBA, quads carry their full 2-D transform, tint and alpha, blend normally
 /// or additively, clip to scissor rectangles, and materials run their GPU programs (the button flash, the
-/// greyed look, the radial fill); a material this renderer does not know is drawn with the sprite shader. The window backend
-/// opens and presents the frame; this renderer only draws inside it.
+/// greyed look, the radial fill); a material this renderer does not know is drawn with the sprite shader.
+/// The window backend opens and presents the frame; this renderer only draws inside it.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
