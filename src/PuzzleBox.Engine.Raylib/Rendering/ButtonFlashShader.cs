@@ -1,41 +1,26 @@
-using System.Numerics;
-using System.Text;
-using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Rendering;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
 using Material = PuzzleBox.Engine.Rendering.Material;
 
 namespace PuzzleBox.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The sweeping-light button material on the GPU. The band leans at _Angle degrees, is _Width of the
-/// image wide on each side of its centre line and lights the image with _FlashColor; every _LoopTime
-/// seconds it crosses once, taking _LoopTime minus _Interval seconds (at least a quarter second), and
-/// _MainColor is mixed over the image by its alpha. The Skia renderer draws the same band.
+/// The sweeping-light button material on the GPU (names and meaning in <see cref="ButtonFlashNames"/>);
+/// the Skia renderer draws the same band.
 /// </summary>
-internal sealed unsafe class ButtonFlashShader : IMaterialShader
+internal sealed class ButtonFlashShader : IMaterialShader
 {
-    public const string ShaderName = "VantiroStudio/ButtonFlash";
-    public const string FlashColor = "_FlashColor";
-    public const string MainColor = "_MainColor";
-    public const string Angle = "_Angle";
-    public const string Width = "_Width";
-    public const string LoopTime = "_LoopTime";
-    public const string Interval = "_Interval";
-
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec4 _FlashColor;
         uniform vec4 _MainColor;
         uniform float _Angle;
         uniform float _Width;
         uniform float _LoopTime;
         uniform float _Interval;
+        uniform float _MinSweep;
         uniform float _Time;
         uniform vec4 _UvRect;
         out vec4 finalColor;
@@ -45,8 +30,8 @@ internal sealed unsafe class ButtonFlashShader : IMaterialShader
             vec4 c = texture(texture0, fragTexCoord);
             vec2 uv = clamp((fragTexCoord - _UvRect.xy) / max(_UvRect.zw, vec2(1e-5)), 0.0, 1.0);
             c.rgb = mix(c.rgb, _MainColor.rgb * c.a, _MainColor.a);
-            float cycle = max(_LoopTime, 0.25);
-            float sweep = clamp(_LoopTime - _Interval, 0.25, cycle);
+            float cycle = max(_LoopTime, _MinSweep);
+            float sweep = clamp(_LoopTime - _Interval, _MinSweep, cycle);
             float progress = mod(_Time, cycle) / sweep;
             if (progress <= 1.0)
             {
@@ -61,11 +46,11 @@ internal sealed unsafe class ButtonFlashShader : IMaterialShader
                 float light = 1.0 - smoothstep(0.0, width, d);
                 c.rgb += _FlashColor.rgb * _FlashColor.a * light * c.a;
             }
-            finalColor = c * fragColor * colDiffuse;
+            finalColor = c * fragColor;
         }
         """;
 
-    private readonly Shader _shader;
+    private readonly FragmentProgram _program = new("button flash", Fragment);
     private readonly int _flashColor;
     private readonly int _mainColor;
     private readonly int _angle;
@@ -77,58 +62,38 @@ internal sealed unsafe class ButtonFlashShader : IMaterialShader
 
     public ButtonFlashShader()
     {
-        var source = Encoding.UTF8.GetBytes(Fragment + "\0");
-        fixed (byte* fs = source)
-            _shader = LoadShaderFromMemory(null, (sbyte*)fs);
-        IsValid = _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault();
-        if (!IsValid)
-        {
-            Log.Error("The button flash shader did not compile; flashing buttons are drawn plain.");
-            return;
-        }
-
-        _flashColor = GetShaderLocation(_shader, FlashColor);
-        _mainColor = GetShaderLocation(_shader, MainColor);
-        _angle = GetShaderLocation(_shader, Angle);
-        _width = GetShaderLocation(_shader, Width);
-        _loopTime = GetShaderLocation(_shader, LoopTime);
-        _interval = GetShaderLocation(_shader, Interval);
-        _time = GetShaderLocation(_shader, "_Time");
-        _uvRect = GetShaderLocation(_shader, "_UvRect");
+        _flashColor = _program.Location(ButtonFlashNames.FlashColor);
+        _mainColor = _program.Location(ButtonFlashNames.MainColor);
+        _angle = _program.Location(ButtonFlashNames.Angle);
+        _width = _program.Location(ButtonFlashNames.Width);
+        _loopTime = _program.Location(ButtonFlashNames.LoopTime);
+        _interval = _program.Location(ButtonFlashNames.Interval);
+        _time = _program.Location("_Time");
+        _uvRect = _program.Location("_UvRect");
+        _program.SetFloat(_program.Location("_MinSweep"), ButtonFlashNames.MinSweepSeconds);
     }
 
-    public string Name => ShaderName;
+    public string Name => ButtonFlashNames.Shader;
 
-    public bool IsValid { get; }
+    public bool IsValid => _program.IsValid;
+
+    public bool SharesBatch => false;
 
     public void Begin(Material material, RectangleF uv, float time)
     {
-        Rlgl.DrawRenderBatchActive();
-        SetColor(_flashColor, material.GetColor(FlashColor, ColorF.White));
-        SetColor(_mainColor, material.GetColor(MainColor, new ColorF(1, 1, 1, 0)));
-        SetFloat(_angle, material.GetFloat(Angle, 135f));
-        SetFloat(_width, material.GetFloat(Width, 0.05f));
-        SetFloat(_loopTime, material.GetFloat(LoopTime, 3.3f));
-        SetFloat(_interval, material.GetFloat(Interval, 3f));
-        SetFloat(_time, time);
-        var rect = new Vector4(uv.X, uv.Y, uv.Width, uv.Height);
-        SetShaderValue(_shader, _uvRect, &rect, ShaderUniformDataType.Vec4);
-        BeginShaderMode(_shader);
+        FragmentProgram.Flush();
+        _program.SetColor(_flashColor, material.GetColor(ButtonFlashNames.FlashColor, ButtonFlashNames.DefaultFlashColor));
+        _program.SetColor(_mainColor, material.GetColor(ButtonFlashNames.MainColor, ButtonFlashNames.DefaultMainColor));
+        _program.SetFloat(_angle, material.GetFloat(ButtonFlashNames.Angle, ButtonFlashNames.DefaultAngle));
+        _program.SetFloat(_width, material.GetFloat(ButtonFlashNames.Width, ButtonFlashNames.DefaultWidth));
+        _program.SetFloat(_loopTime, material.GetFloat(ButtonFlashNames.LoopTime, ButtonFlashNames.DefaultLoopTime));
+        _program.SetFloat(_interval, material.GetFloat(ButtonFlashNames.Interval, ButtonFlashNames.DefaultInterval));
+        _program.SetFloat(_time, time);
+        _program.SetRect(_uvRect, uv);
+        _program.Use();
     }
 
-    public void End() => EndShaderMode();
+    public void End() => FragmentProgram.Release();
 
-    public void Dispose()
-    {
-        if (IsValid)
-            UnloadShader(_shader);
-    }
-
-    private void SetFloat(int location, float value) => SetShaderValue(_shader, location, &value, ShaderUniformDataType.Float);
-
-    private void SetColor(int location, ColorF c)
-    {
-        var v = new Vector4(c.R, c.G, c.B, c.A);
-        SetShaderValue(_shader, location, &v, ShaderUniformDataType.Vec4);
-    }
+    public void Dispose() => _program.Dispose();
 }

@@ -11,6 +11,12 @@ internal interface IMaterialShader : IDisposable
     /// <summary>False when it did not compile; its quads are then drawn with the sprite shader.</summary>
     bool IsValid { get; }
 
+    /// <summary>
+    /// True when its quads have no values of their own (no properties, no source rectangle), so quads that
+    /// follow one another share one program switch and one batch.
+    /// </summary>
+    bool SharesBatch { get; }
+
     /// <summary>Flushes what is batched, sets the material's values and switches to the program.</summary>
     void Begin(Material material, RectangleF uv, float time);
 

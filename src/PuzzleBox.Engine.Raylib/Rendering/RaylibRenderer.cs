@@ -5,15 +5,16 @@ using PuzzleBox.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using BlendMode = PuzzleBox.Engine.Rendering.BlendMode;
+using Material = PuzzleBox.Engine.Rendering.Material;
 
 namespace PuzzleBox.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws quads on the GPU in the window: the canvas is letterboxed into the window (bars around it),
 /// textures are premultiplied RGBA, quads carry their full 2-D transform, tint and alpha, blend normally
-/// or additively, clip to scissor rectangles, and materials run their GPU programs (the button flash);
-/// a material this renderer does not know is drawn with the sprite shader. The window backend
-/// opens and presents the frame; this renderer only draws inside it.
+/// or additively, clip to scissor rectangles, and materials run their GPU programs (the button flash, the
+/// greyed look, the radial fill); a material this renderer does not know is drawn with the sprite shader.
+/// The window backend opens and presents the frame; this renderer only draws inside it.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -26,6 +27,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly float _canvasWidth;
     private readonly float _canvasHeight;
     private BlendMode? _blend;
+    private IMaterialShader? _active;
     private bool _disposed;
 
     public RaylibRenderer(float canvasWidth = CanvasViewport.DesignWidth, float canvasHeight = CanvasViewport.DesignHeight)
@@ -33,7 +35,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _canvasWidth = canvasWidth;
         _canvasHeight = canvasHeight;
         Viewport = CurrentViewport();
-        foreach (var shader in new IMaterialShader[] { new ButtonFlashShader() })
+        foreach (var shader in new IMaterialShader[] { new ButtonFlashShader(), new GrayscaleShader(), new RadialFillShader() })
             _shaders[shader.Name] = shader;
     }
 
@@ -68,6 +70,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Viewport = CurrentViewport();
         _clips.Clear();
         _blend = null;
+        EndMaterial();
         Rlgl.DisableBackfaceCulling();
         ClearBackground(ToColor(BarColor));
         var canvas = Viewport.WindowRect;
@@ -96,12 +99,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
 
         SetBlend(quad.Blend);
-        IMaterialShader? shader = null;
-        if (quad.Material is { } material && _shaders.TryGetValue(material.Shader, out var known) && known.IsValid)
-        {
-            shader = known;
-            shader.Begin(material, quad.Uv, (float)GetTime());
-        }
+        UseMaterial(quad.Material, quad.Uv);
 
         var m = quad.Transform * Viewport.CanvasToWindowMatrix;
         var topLeft = Vector2.Transform(Vector2.Zero, m);
@@ -125,8 +123,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Vertex2f(topRight.X, topRight.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
-
-        shader?.End();
     }
 
     public void PushClip(RectangleF canvasRect)
@@ -164,6 +160,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (_clips.Count != 0)
             Log.Error($"A frame ended with {_clips.Count} clip rectangle(s) still pushed.");
         _clips.Clear();
+        EndMaterial();
         Rlgl.DrawRenderBatchActive();
         EndScissorMode();
 
@@ -181,6 +178,32 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         foreach (var shader in _shaders.Values)
             shader.Dispose();
         _shaders.Clear();
+    }
+
+    /// <summary>
+    /// Switches to the program of a quad's material. The program stays on for the quads after it: one that
+    /// shares batches (the greyed look) is not switched again, the others set their values per quad.
+    /// </summary>
+    private void UseMaterial(Material? material, RectangleF uv)
+    {
+        var shader = material is not null && _shaders.TryGetValue(material.Shader, out var known) && known.IsValid ? known : null;
+        if (!ReferenceEquals(shader, _active))
+        {
+            EndMaterial();
+            _active = shader;
+        }
+        else if (shader is null || shader.SharesBatch)
+        {
+            return;
+        }
+
+        shader?.Begin(material!, uv, (float)GetTime());
+    }
+
+    private void EndMaterial()
+    {
+        _active?.End();
+        _active = null;
     }
 
     private CanvasViewport CurrentViewport() =>

@@ -3,8 +3,9 @@ using PuzzleBox.Engine.Rendering;
 namespace PuzzleBox.Toolkit.Rendering;
 
 /// <summary>
-/// The sweeping-light button material: a band of light crosses the image now and then. Its shader
-/// name and property names are the ones game code sets; every renderer reads them from here.
+/// The sweeping-light button material: a band of light crosses the image now and then. Its names are
+/// those of <see cref="ButtonFlashNames"/> (the GPU renderer reads them there too); this class makes the
+/// material and says where the band is at a moment.
 /// </summary>
 /// <remarks>
 /// The band leans at <see cref="Angle"/> degrees (90 upright, 135 leaning back like "\"), is
@@ -15,15 +16,13 @@ namespace PuzzleBox.Toolkit.Rendering;
 /// </remarks>
 public static class ButtonFlashMaterial
 {
-    public const string ShaderName = "VantiroStudio/ButtonFlash";
-    public const string FlashColor = "_FlashColor";
-    public const string MainColor = "_MainColor";
-    public const string Angle = "_Angle";
-    public const string Width = "_Width";
-    public const string LoopTime = "_LoopTime";
-    public const string Interval = "_Interval";
-
-    private const float MinSweepSeconds = 0.25f;
+    public const string ShaderName = ButtonFlashNames.Shader;
+    public const string FlashColor = ButtonFlashNames.FlashColor;
+    public const string MainColor = ButtonFlashNames.MainColor;
+    public const string Angle = ButtonFlashNames.Angle;
+    public const string Width = ButtonFlashNames.Width;
+    public const string LoopTime = ButtonFlashNames.LoopTime;
+    public const string Interval = ButtonFlashNames.Interval;
 
     public static Material Create(ColorF flashColor, ColorF mainColor, float angle, float width, float loopTime, float interval)
     {
@@ -42,14 +41,14 @@ public static class ButtonFlashMaterial
     /// <summary>How long one crossing of the band takes.</summary>
     public static float SweepSeconds(float loopTime, float interval)
     {
-        var cycle = Math.Max(loopTime, MinSweepSeconds);
-        return Math.Clamp(loopTime - interval, MinSweepSeconds, cycle);
+        var cycle = Math.Max(loopTime, ButtonFlashNames.MinSweepSeconds);
+        return Math.Clamp(loopTime - interval, ButtonFlashNames.MinSweepSeconds, cycle);
     }
 
     /// <summary>Where the band is at a moment: 0..1 while it crosses, a negative value while it rests.</summary>
     public static float Progress(double time, float loopTime, float interval)
     {
-        var cycle = Math.Max(loopTime, MinSweepSeconds);
+        var cycle = Math.Max(loopTime, ButtonFlashNames.MinSweepSeconds);
         var phase = (float)(time - (Math.Floor(time / cycle) * cycle));
         var progress = phase / SweepSeconds(loopTime, interval);
         return progress <= 1f ? progress : -1f;

@@ -54,8 +54,8 @@ internal sealed class SkiaButtonFlash : IDisposable
         if (_effect is null)
             return null;
 
-        var flash = material.GetColor(ButtonFlashMaterial.FlashColor, ColorF.White);
-        var main = material.GetColor(ButtonFlashMaterial.MainColor, new ColorF(1, 1, 1, 0));
+        var flash = material.GetColor(ButtonFlashNames.FlashColor, ButtonFlashNames.DefaultFlashColor);
+        var main = material.GetColor(ButtonFlashNames.MainColor, ButtonFlashNames.DefaultMainColor);
         var uniforms = new SKRuntimeEffectUniforms(_effect)
         {
             ["srcRect"] = new[] { source.Left, source.Top, source.Width, source.Height },
@@ -63,8 +63,8 @@ internal sealed class SkiaButtonFlash : IDisposable
             ["flashColor"] = new[] { flash.R, flash.G, flash.B, flash.A },
             ["mainColor"] = new[] { main.R, main.G, main.B, main.A },
             ["tint"] = new[] { tint.R * tint.A, tint.G * tint.A, tint.B * tint.A, tint.A },
-            ["angle"] = material.GetFloat(ButtonFlashMaterial.Angle, 135f),
-            ["bandWidth"] = Math.Max(1e-3f, material.GetFloat(ButtonFlashMaterial.Width, 0.05f)),
+            ["angle"] = material.GetFloat(ButtonFlashNames.Angle, ButtonFlashNames.DefaultAngle),
+            ["bandWidth"] = Math.Max(1e-3f, material.GetFloat(ButtonFlashNames.Width, ButtonFlashNames.DefaultWidth)),
             ["progress"] = progress,
         };
         using var imageShader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));

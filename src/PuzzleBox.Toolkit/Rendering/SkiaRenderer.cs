@@ -7,7 +7,8 @@ namespace PuzzleBox.Toolkit.Rendering;
 /// <summary>
 /// Draws quads into an off-screen Skia raster of the canvas at a pixel scale: the headless renderer for
 /// snapshots and tests. Textures are kept as Skia images; the tint is a colour filter, additive quads
-/// add their light, clip rectangles intersect, and the button flash is drawn with its light band.
+/// add their light, clip rectangles intersect, and the materials are drawn as in the window: the button
+/// flash with its light band, greyed quads in grey, radial fills cut to their pie.
 /// </summary>
 public sealed class SkiaRenderer : IRenderer, IDisposable
 {
@@ -15,6 +16,7 @@ public sealed class SkiaRenderer : IRenderer, IDisposable
     private readonly Dictionary<int, SKImage> _textures = [];
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly SkiaButtonFlash _flash = new();
+    private readonly SkiaRadialFill _radial = new();
     private readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private int _nextTexture = 1;
     private int _clipDepth;
@@ -99,24 +101,32 @@ public sealed class SkiaRenderer : IRenderer, IDisposable
         canvas.Save();
         var matrix = quad.Transform.ToSkia();
         canvas.Concat(in matrix);
+        var material = quad.Material;
+        if (RadialFillNames.Is(material) && !_radial.Clip(canvas, quad.Width, quad.Height, material!))
+        {
+            canvas.Restore();
+            return;
+        }
+
         var dest = new SKRect(0, 0, quad.Width, quad.Height);
+        var gray = GrayscaleNames.Is(material);
         _paint.Reset();
         _paint.IsAntialias = true;
         _paint.BlendMode = quad.Blend == BlendMode.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
 
         if (quad.Texture.IsNone)
         {
-            _paint.Color = quad.Tint.ToSkia();
+            _paint.Color = (gray ? GrayscaleNames.Gray(quad.Tint) : quad.Tint).ToSkia();
             canvas.DrawRect(dest, _paint);
         }
         else if (_textures.TryGetValue(quad.Texture.Value, out var image))
         {
             var uv = quad.Uv;
             var source = new SKRect(uv.X * image.Width, uv.Y * image.Height, uv.Right * image.Width, uv.Bottom * image.Height);
-            if (ButtonFlashMaterial.Is(quad.Material) && _flash.IsAvailable)
+            if (ButtonFlashMaterial.Is(material) && _flash.IsAvailable)
                 DrawFlash(canvas, image, source, dest, quad);
             else
-                DrawImage(canvas, image, source, dest, quad.Tint);
+                DrawImage(canvas, image, source, dest, quad.Tint, gray);
         }
 
         canvas.Restore();
@@ -181,39 +191,26 @@ public sealed class SkiaRenderer : IRenderer, IDisposable
             image.Dispose();
         _textures.Clear();
         _flash.Dispose();
+        _radial.Dispose();
         _paint.Dispose();
         _surface.Dispose();
     }
 
-    private void DrawImage(SKCanvas canvas, SKImage image, SKRect source, SKRect dest, ColorF tint)
+    private void DrawImage(SKCanvas canvas, SKImage image, SKRect source, SKRect dest, ColorF tint, bool gray)
     {
-        if (tint.R < 1f || tint.G < 1f || tint.B < 1f)
-        {
-            // The colour matrix works on straight colour, so this is tint x texel, alpha included.
-            ReadOnlySpan<float> matrix =
-            [
-                tint.R, 0, 0, 0, 0,
-                0, tint.G, 0, 0, 0,
-                0, 0, tint.B, 0, 0,
-                0, 0, 0, tint.A, 0,
-            ];
-            _paint.ColorFilter = SKColorFilter.CreateColorMatrix(matrix);
-        }
-        else
-        {
+        using var filter = SkiaColorFilters.For(tint, gray);
+        _paint.ColorFilter = filter;
+        if (filter is null)
             _paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(tint.A * 255f), 0, 255));
-        }
-
         canvas.DrawImage(image, source, dest, _sampling, _paint);
-        _paint.ColorFilter?.Dispose();
         _paint.ColorFilter = null;
     }
 
     private void DrawFlash(SKCanvas canvas, SKImage image, SKRect source, SKRect dest, in Quad quad)
     {
         var material = quad.Material!;
-        var loop = material.GetFloat(ButtonFlashMaterial.LoopTime, 3.3f);
-        var interval = material.GetFloat(ButtonFlashMaterial.Interval, 3f);
+        var loop = material.GetFloat(ButtonFlashNames.LoopTime, ButtonFlashNames.DefaultLoopTime);
+        var interval = material.GetFloat(ButtonFlashNames.Interval, ButtonFlashNames.DefaultInterval);
         var progress = Time is { } t ? ButtonFlashMaterial.Progress(t, loop, interval) : 0.5f;
         using var shader = _flash.CreateShader(image, source, dest.Width, dest.Height, material, quad.Tint, progress);
         _paint.Shader = shader;

@@ -1,0 +1,78 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Toolkit;
+using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Rendering;
+using PuzzleBox.Toolkit.Stage;
+using PuzzleBox.Toolkit.Text;
+using PuzzleBox.Toolkit.Tweening;
+
+namespace PuzzleBox.Benchmarks.Toolkit;
+
+/// <summary>
+/// A frame of a stage showing a score label with the real Skia text rasteriser. While the text stays the
+/// same the frame reuses its texture (no raster, nothing allocated); against it, a frame whose text
+/// changes, which pays for shaping and rasterising every time.
+/// </summary>
+[MemoryDiagnoser]
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet ends the instance in [GlobalCleanup], which disposes it.")]
+public class TextReuseBenchmark
+{
+    private const float Frame = 1f / 60f;
+    private readonly NullRenderer _renderer = new(pixelScale: 1.5f);
+    private SkiaTextRasterizer _text = null!;
+    private UIStage _stage = null!;
+    private TextNode _label = null!;
+    private int _frames;
+    private int _texturesBefore;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        UIToolkit.Reset();
+        var graphics = new BenchGraphics();
+        _text = new SkiaTextRasterizer();
+        UIGraphics.Set(_text, graphics, graphics);
+        _stage = new UIStage();
+        _label = _stage.Root.AddChild(new TextNode
+        {
+            Text = "Score 1234",
+            Style = new TextStyle(40f, ColorF.White, Bold: true, OutlineColor: ColorF.FromRgb(0x1E293B), OutlineSize: 2f),
+            Position = new Vector2(40, 40),
+        });
+        for (var i = 0; i < 10; i++)
+            SameText();
+        _texturesBefore = _renderer.TexturesCreated;
+        _frames = 0;
+    }
+
+    [Benchmark(Baseline = true)]
+    public int SameText() => DrawFrame();
+
+    [Benchmark]
+    public int ChangedText()
+    {
+        _label.Text = (_frames & 1) == 0 ? "Score 1235" : "Score 1234";
+        return DrawFrame();
+    }
+
+    [GlobalCleanup]
+    public void Report()
+    {
+        var rasters = _renderer.TexturesCreated - _texturesBefore;
+        Console.WriteLine($"// text: {rasters} rasters in {_frames} frames ({(double)rasters / Math.Max(1, _frames):0.###} a frame)");
+        _text.Dispose();
+        UIToolkit.Reset();
+    }
+
+    private int DrawFrame()
+    {
+        _frames++;
+        UIClock.Advance(Frame);
+        _renderer.BeginFrame(ColorF.White);
+        _stage.Render(_renderer);
+        _renderer.EndFrame();
+        return _renderer.QuadsLastFrame;
+    }
+}
