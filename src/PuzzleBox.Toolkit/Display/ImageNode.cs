@@ -91,8 +91,8 @@ public class ImageNode : Node, IColored
         if (_fill != FillMethod.Radial)
             return;
         _radial ??= new Material(ToolkitMaterials.RadialFillShader);
-        _radial.SetFloat("_Amount", _amount);
-        _radial.SetFloat("_Origin", (float)_origin);
-        _radial.SetFloat("_Clockwise", _clockwise ? 1f : 0f);
+        _radial.SetFloat(RadialFillNames.Amount, _amount);
+        _radial.SetFloat(RadialFillNames.Origin, (float)_origin);
+        _radial.SetFloat(RadialFillNames.Clockwise, _clockwise ? 1f : 0f);
     }
 }

@@ -9,13 +9,10 @@ namespace PuzzleBox.Toolkit.Stage;
 public static class ToolkitMaterials
 {
     /// <summary>Draws the sprite desaturated (greyed buttons and icons).</summary>
-    public const string GrayscaleShader = "Toolkit/Grayscale";
+    public const string GrayscaleShader = GrayscaleNames.Shader;
 
-    /// <summary>
-    /// Keeps the part of the quad swept clockwise (or counter-clockwise) around its centre from a start edge:
-    /// floats "_Amount" (0..1), "_Origin" (0 top, 1 right, 2 bottom, 3 left), "_Clockwise" (1 or 0).
-    /// </summary>
-    public const string RadialFillShader = "Toolkit/RadialFill";
+    /// <summary>Keeps the part of the quad swept around its centre; its properties are in <see cref="RadialFillNames"/>.</summary>
+    public const string RadialFillShader = RadialFillNames.Shader;
 
     public static Material Grayscale { get; } = new(GrayscaleShader);
 }
