@@ -67,6 +67,14 @@ public sealed unsafe class RaylibAudioDevice : AudioDeviceBase, IDisposable
         PlaySound(sound);
     }
 
+    protected override void OnStopOneShots()
+    {
+        if (!_ready)
+            return;
+        foreach (var voices in _sounds.Values)
+            voices.Stop();
+    }
+
     protected override void OnPlayLoop(AudioClip clip, float volume)
     {
         if (_ready)
@@ -146,6 +154,12 @@ public sealed unsafe class RaylibAudioDevice : AudioDeviceBase, IDisposable
             var oldest = sounds[_next];
             _next = (_next + 1) % sounds.Length;
             return oldest;
+        }
+
+        public void Stop()
+        {
+            foreach (var sound in sounds)
+                StopSound(sound);
         }
 
         public void Unload()

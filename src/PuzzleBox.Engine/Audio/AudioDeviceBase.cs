@@ -55,6 +55,8 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
         OnPlayOneShot(clip, Math.Clamp(volume, 0f, 1f));
     }
 
+    public void StopOneShots() => OnStopOneShots();
+
     public void PlayLoop(AudioClip clip, float volume)
     {
         ArgumentNullException.ThrowIfNull(clip);
@@ -84,6 +86,8 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
     }
 
     protected abstract void OnPlayOneShot(AudioClip clip, float volume);
+
+    protected abstract void OnStopOneShots();
 
     protected abstract void OnPlayLoop(AudioClip clip, float volume);
 

@@ -14,6 +14,9 @@ public interface IAudioDevice
 
     void PlayOneShot(AudioClip clip, float volume);
 
+    /// <summary>Silences every one-shot that is still sounding; the loop and the music go on.</summary>
+    void StopOneShots();
+
     void PlayLoop(AudioClip clip, float volume);
 
     void StopLoop();

@@ -3,6 +3,7 @@ namespace PuzzleBox.Engine.Headless;
 public enum AudioCallKind
 {
     OneShot,
+    StopOneShots,
     Loop,
     StopLoop,
     Music,

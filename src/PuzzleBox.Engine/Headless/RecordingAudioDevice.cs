@@ -18,6 +18,8 @@ public sealed class RecordingAudioDevice(IResources resources, IClock clock) : A
 
     protected override void OnPlayOneShot(AudioClip clip, float volume) => Add(AudioCallKind.OneShot, clip.Path, volume);
 
+    protected override void OnStopOneShots() => Add(AudioCallKind.StopOneShots, string.Empty, 0);
+
     protected override void OnPlayLoop(AudioClip clip, float volume) => Add(AudioCallKind.Loop, clip.Path, volume);
 
     protected override void OnStopLoop() => Add(AudioCallKind.StopLoop, string.Empty, 0);

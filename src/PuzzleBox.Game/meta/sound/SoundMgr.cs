@@ -26,6 +26,7 @@ public sealed class SoundMgr : MessagerBase, IMgr
         _SoundValue = PlayerPrefsMgr.GetInt(SoundKey, 1);
         _BgSoundValue = PlayerPrefsMgr.GetInt(BgSoundKey, 1);
         Bind(MsgID.PlayClipSound, OnPlaySound);
+        Bind(MsgID.StopClipSound, OnStopClipSound);
         Bind(MsgID.SwitchSoundStatus, OnSwitchSoundStatus);
         Bind(MsgID.SwitchBgSoundStatus, OnSwitchBgSoundStatus);
         Bind(MsgID.GetSoundStatus, OnSoundStatus);
@@ -44,6 +45,12 @@ public sealed class SoundMgr : MessagerBase, IMgr
         if (_SoundValue > 0 && msg is MsgString m && Clip(m._Value) is { } clip)
             Platform.Audio.PlayOneShot(clip, _SoundValue);
         return MsgRstInt.One;
+    }
+
+    public IMsgRst? OnStopClipSound(IMsg msg)
+    {
+        Platform.Audio.StopOneShots();
+        return null;
     }
 
     public IMsgRst? OnSwitchSoundStatus(IMsg msg)

@@ -108,6 +108,20 @@ public sealed class SoundMgrTests : IDisposable
     }
 
     [Fact]
+    public void Stopping_the_effects_silences_the_one_shots_and_leaves_loop_and_music_playing()
+    {
+        var host = Start();
+        Msg.Send(MsgID.PlayLoopSound, "大转盘");
+        Msg.Send(MsgID.PlayClipSound, "胜利");
+
+        Msg.Send(MsgID.StopClipSound);
+
+        Assert.Single(Calls(AudioCallKind.StopOneShots));
+        Assert.True(host.Audio.LoopPlaying);
+        Assert.True(host.Audio.MusicPlaying);
+    }
+
+    [Fact]
     public void The_saved_switches_are_read_at_start()
     {
         Start(sound: 0, music: 0);
