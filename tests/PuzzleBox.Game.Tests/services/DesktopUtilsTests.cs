@@ -18,7 +18,7 @@ public sealed class DesktopUtilsTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void The_start_signal_carries_the_window_size_and_no_notch_once()
+    public void The_start_signal_arrives_once_with_no_notch()
     {
         var splash = new RecordingMessager(MsgID.OpenSplash);
 

@@ -1,4 +1,5 @@
 using PuzzleBox.Engine;
+using PuzzleBox.Engine.Display;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Scene;
 using PuzzleBox.Game.core;
@@ -6,7 +7,7 @@ using PuzzleBox.Game.core;
 namespace PuzzleBox.Game.services;
 
 /// <summary>
-/// The native bridge on a desktop. After the first frame it sends the start signal with the window
+/// The native bridge on a desktop. After the first frame it sends the start signal with the canvas
 /// size and no notch; clipboard, mail and brightness go to the desktop shell and window; vibration
 /// and the icon badge do not exist here.
 /// </summary>
@@ -78,10 +79,15 @@ public sealed class DesktopUtils : Component, ISDKUtils
             Fit();
     }
 
-    /// <summary>The start signal: the window's size in pixels and a top height of 0.</summary>
+    /// <summary>
+    /// The start signal: the size in pixels of the letterboxed design canvas inside the window, and a
+    /// top height of 0. The game lays its windows out on that canvas, so a window of another shape
+    /// than 9:16 must not widen the layout beyond it.
+    /// </summary>
     private void Fit()
     {
         var screen = Platform.Screen;
-        Owner.SendMessage("GameMain", new[] { screen.Width, screen.Height, 0 });
+        var canvas = CanvasViewport.Fit(screen.Width, screen.Height).WindowRect;
+        Owner.SendMessage("GameMain", new[] { (int)MathF.Round(canvas.Width), (int)MathF.Round(canvas.Height), 0 });
     }
 }
