@@ -47,8 +47,9 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(0, AppParam._ScreenWidth);
         _host.Step(1.0 / 60);
 
-        Assert.Equal((1080, 2340, 0), (AppParam._DefultScreenWidth, AppParam._DefultScreenHeight, AppParam._DefultTopHeight));
-        Assert.True(_host.Log.Contains(LogType.Log, "1080,2340"));
+        // A 1080 x 2340 window holds a 1080 x 1920 design canvas; that is what the desktop reports.
+        Assert.Equal((1080, 1920, 0), (AppParam._DefultScreenWidth, AppParam._DefultScreenHeight, AppParam._DefultTopHeight));
+        Assert.True(_host.Log.Contains(LogType.Log, "1080,1920"));
         Assert.Equal([MsgID.OpenSplash], splash.Ids);
         _host.StepFrames(5);
         Assert.Single(splash.Received);
