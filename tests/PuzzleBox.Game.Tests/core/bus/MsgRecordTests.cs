@@ -89,6 +89,8 @@ public sealed class MsgRecordTests : IDisposable
         { "cbvec", PoolType.MsgCbVec2 },
         { "cbbool", PoolType.MsgCallBackBool },
         { "task", PoolType.MsgTaskType },
+        { "guide", PoolType.MsgGuide },
+        { "cbvecimg", PoolType.MsgCbVec2Img },
     };
 
     [Theory]
@@ -116,6 +118,8 @@ public sealed class MsgRecordTests : IDisposable
             "vecbool" => Msg.Send(id, v, true),
             "cbvec" => Msg.Send(id, v, v, () => { }),
             "cbbool" => Msg.Send(id, _ => { }),
+            "guide" => Msg.Send(id, 1, 2, v, new Toolkit.Display.Container()),
+            "cbvecimg" => Msg.Send(id, v, v, () => { }, new Toolkit.Display.ImageNode(), 1.6f, "_Coin"),
             _ => Msg.Send(id, TaskType.UnLock, 2, true),
         };
 
@@ -142,6 +146,7 @@ public sealed class MsgRecordTests : IDisposable
         _ when type == typeof(Action) => new Action(() => { }),
         _ when type == typeof(Action<bool>) => new Action<bool>(_ => { }),
         _ when type == typeof(Toolkit.Display.Node) => new Toolkit.Display.ImageNode(),
+        _ when type == typeof(Toolkit.Display.Container) => new Toolkit.Display.Container(),
         _ => throw new InvalidOperationException("no sample for " + type),
     };
 

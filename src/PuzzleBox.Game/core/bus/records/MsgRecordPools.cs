@@ -23,6 +23,7 @@ internal static class MsgRecordPools
         [PoolType.MsgCbVec2Img] = PoolFactory.Of<MsgCbVec2Img>(),
         [PoolType.MsgCallBackBool] = PoolFactory.Of<MsgCallBackBool>(),
         [PoolType.MsgTaskType] = PoolFactory.Of<MsgTaskType>(),
+        [PoolType.MsgGuide] = PoolFactory.Of<MsgGuide>(),
         [PoolType.MsgRstInt] = PoolFactory.Of<MsgRstInt>(),
         [PoolType.MsgRstBool] = PoolFactory.Of<MsgRstBool>(),
         [PoolType.MsgRstFloat] = PoolFactory.Of<MsgRstFloat>(),

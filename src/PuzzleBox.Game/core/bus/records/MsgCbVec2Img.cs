@@ -24,7 +24,7 @@ public sealed class MsgCbVec2Img : MsgBase
 
     public static MsgCbVec2Img Get(MsgID id, Vector2 vec1, Vector2 vec2, Action? cb, Node? img, float _Scale, string url)
     {
-        var msg = PoolsMgr.Get(PoolType.MsgCbVec2Img) as MsgCbVec2Img ?? new MsgCbVec2Img();
+        var msg = PoolsMgr.Take<MsgCbVec2Img>(PoolType.MsgCbVec2Img);
         msg._ID = id;
         msg._Vec2Start = vec1;
         msg._Vec2End = vec2;

@@ -3,8 +3,12 @@ using PuzzleBox.Toolkit.Display;
 
 namespace PuzzleBox.Game.core;
 
+/// <summary>The sends whose records carry display-tree objects.</summary>
 public static partial class Msg
 {
+    public static IMsgRst? Send(MsgID id, int value1, int value2, Vector2 target, Container? ui) =>
+        Send(MsgGuide.Get(id, value1, value2, target, ui));
+
     public static IMsgRst? Send(MsgID id, Vector2 vec1, Vector2 vec2, Action? cb, Node? img, float _Scale, string url) =>
         Send(MsgCbVec2Img.Get(id, vec1, vec2, cb, img, _Scale, url));
 
