@@ -6,11 +6,14 @@ namespace PuzzleBox.Engine.Raylib.Audio;
 
 /// <summary>
 /// One raylib audio stream that plays a clip round and round, fed from the clip's float samples a
-/// buffer at a time. <see cref="Update"/> must run every frame.
+/// buffer at a time. <see cref="Update"/> must run every frame. A seamless loop does not start at
+/// silence, so every start fades in over a few milliseconds instead of clicking.
 /// </summary>
 internal sealed unsafe class StreamPlayer : IDisposable
 {
     public const int FramesPerBuffer = 4096;
+
+    private const float FadeInSeconds = 0.05f;
 
     private AudioStream _stream;
     private bool _hasStream;
@@ -19,6 +22,8 @@ internal sealed unsafe class StreamPlayer : IDisposable
     private AudioClip? _clip;
     private int _position;
     private float[] _scratch = [];
+    private int _fadeFrames;
+    private int _fadedFrames;
 
     public void Play(AudioClip clip, float volume)
     {
@@ -30,6 +35,8 @@ internal sealed unsafe class StreamPlayer : IDisposable
 
         _clip = clip;
         _position = 0;
+        _fadeFrames = Math.Max(1, (int)(clip.SampleRate * FadeInSeconds));
+        _fadedFrames = 0;
         SetAudioStreamVolume(_stream, volume);
         Update();
         PlayAudioStream(_stream);
@@ -93,6 +100,18 @@ internal sealed unsafe class StreamPlayer : IDisposable
             _position += n;
             if (_position >= length)
                 _position = 0;
+        }
+
+        FadeIn(clip.Channels);
+    }
+
+    private void FadeIn(int channels)
+    {
+        for (var frame = 0; frame < FramesPerBuffer && _fadedFrames < _fadeFrames; frame++, _fadedFrames++)
+        {
+            var gain = _fadedFrames / (float)_fadeFrames;
+            for (var c = 0; c < channels; c++)
+                _scratch[(frame * channels) + c] *= gain;
         }
     }
 }
