@@ -1,13 +1,15 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using PuzzleBox.Content.Effects;
 using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Particles;
 using PuzzleBox.Toolkit.Rendering;
 
 namespace PuzzleBox.Benchmarks.Toolkit;
 
 /// <summary>
-/// One frame of a flare star circling the screen (update and draw into the counting renderer), once its
+/// One frame of the game's flare star ("Effect/flareStar", at the scale the game shows it) circling the screen (update and draw into the counting renderer), once its
 /// particles, trail points and sprite textures have reached their steady numbers: it must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
@@ -21,7 +23,8 @@ public class ParticleFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _effect = new ParticleEffect(FlareStarTemplate.Create(), new ParticleTextures(), seed: 7);
+        var art = new ArtLibrary(new ArtRegistry(), new EmptyResources());
+        _effect = new ParticleEffect(StarEffects.FlareStar(), new ParticleTextures(art), seed: 7);
         for (var i = 0; i < 600; i++)
             StarFrame();
     }
@@ -30,7 +33,7 @@ public class ParticleFrameBenchmark
     public int StarFrame()
     {
         _time += Frame;
-        var world = Matrix3x2.CreateTranslation(360 + (200 * MathF.Cos(_time * 2f)), 640 + (300 * MathF.Sin(_time * 2f)));
+        var world = Matrix3x2.CreateScale(5) * Matrix3x2.CreateTranslation(360 + (200 * MathF.Cos(_time * 2f)), 640 + (300 * MathF.Sin(_time * 2f)));
         _renderer.BeginFrame(ColorF.Transparent);
         _effect.Place(world);
         _effect.Update(Frame);
