@@ -1,52 +1,26 @@
 using System.Numerics;
-using PuzzleBox.Content;
-using PuzzleBox.Content.Sound;
+using PuzzleBox.App.Boot;
 using PuzzleBox.Engine.Headless;
 using PuzzleBox.Engine.Scene;
 using PuzzleBox.Game.core;
-using PuzzleBox.Game.ui;
-using PuzzleBox.Toolkit;
-using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Display;
-using PuzzleBox.Toolkit.Particles;
 using PuzzleBox.Toolkit.Stage;
-using PuzzleBox.Toolkit.Text;
 
 namespace PuzzleBox.Testing;
 
 /// <summary>The game booted as the app boots it (UI stage, graphics, sound bank, start-up component), and the display tree by node path.</summary>
 public sealed partial class GameHost
 {
-    // Shared by every boot, so each clip is synthesised once per test run.
-    private static readonly SynthClipSource SoundBank = new();
-    private static readonly Lazy<SkiaTextRasterizer> TextRasterizer = new(() => new SkiaTextRasterizer());
-
     /// <summary>The UI stage on "main", or null when the host was booted without one.</summary>
-    public UIStage? Stage => Main.GetComponent<UIStage>();
+    public UIStage? Stage => Game.Stage;
 
     /// <summary>
-    /// Boots the whole game: the UI stage and the graphics services, the synthesised sound bank, then
-    /// <see cref="MainScript"/>, which builds the managers. The start signal follows after the first frames.
+    /// Boots the whole game as the app does (<see cref="HeadlessGame.BootGame"/>): the graphics services and
+    /// the synthesised sound bank, the UI stage, then <see cref="MainScript"/>, which builds the managers.
+    /// The start signal follows after the first frames.
     /// </summary>
     public static GameHost BootGame(HeadlessOptions? options = null, Action<SceneObject>? beforeStart = null) =>
-        Boot(main =>
-        {
-            AttachUi(main);
-            beforeStart?.Invoke(main);
-            main.AddComponent<MainScript>();
-        }, options);
-
-    /// <summary>Sets the graphics services and the sound bank and attaches the UI stage to <paramref name="main"/>.</summary>
-    public static UIStage AttachUi(SceneObject main)
-    {
-        var registry = new ArtRegistry();
-        var art = new ArtLibrary(registry, Engine.Platform.Resources);
-        var effects = new EffectLibrary(art);
-        ContentCatalog.Register(registry, effects);
-        UIGraphics.Set(TextRasterizer.Value, art, effects);
-        Engine.Platform.Audio.ClipSource = SoundBank;
-        return main.AddComponent<UIStage>();
-    }
+        new(HeadlessGame.BootGame(options, beforeStart));
 
     /// <summary>
     /// The node at a path of names from the stage, each name looked up among the descendants of the node

@@ -1,37 +1,32 @@
-using PuzzleBox.Engine;
+using PuzzleBox.App.Boot;
 using PuzzleBox.Engine.Audio;
 using PuzzleBox.Engine.Headless;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Scene;
 using PuzzleBox.Engine.Storage;
-using PuzzleBox.Game.core;
-using PuzzleBox.Toolkit;
 
 namespace PuzzleBox.Testing;
 
 /// <summary>
-/// Runs the real frame loop headless for a test: boots the headless platform after resetting every
-/// process-wide state, creates the scene object "main" with the components a setup callback attaches,
-/// and steps frames on the manual clock. Input, log, preferences, sounds, web requests and shell calls
-/// are all at hand. Other files add to this partial class (taps by node path, game boot).
+/// Runs the real frame loop headless for a test, through the app's <see cref="HeadlessGame"/>: boots the
+/// headless platform after resetting every process-wide state, creates the scene object "main" with the
+/// components a setup callback attaches, and steps frames on the manual clock. Input, log, preferences,
+/// sounds, web requests and shell calls are all at hand. Other files add to this partial class (taps by
+/// node path, game boot).
 /// </summary>
 public sealed partial class GameHost : IDisposable
 {
-    private bool _disposed;
+    private GameHost(HeadlessGame game) => Game = game;
 
-    private GameHost(HeadlessPlatform platform, LogRecorder log)
-    {
-        Platform = platform;
-        Log = log;
-        Main = platform.Scene.Create("main");
-    }
+    /// <summary>The headless run this host drives.</summary>
+    public HeadlessGame Game { get; }
 
-    public HeadlessPlatform Platform { get; }
+    public HeadlessPlatform Platform => Game.Platform;
 
     /// <summary>Every log entry since boot.</summary>
-    public LogRecorder Log { get; }
+    public LogRecorder Log => Game.Log;
 
-    public SceneObject Main { get; }
+    public SceneObject Main => Game.Main;
 
     public ManualClock Clock => Platform.Clock;
 
@@ -56,28 +51,11 @@ public sealed partial class GameHost : IDisposable
     /// Resets every process-wide state, boots a headless platform and creates "main"; <paramref name="setup"/>
     /// attaches its components (their creation callbacks run as they are attached, before any frame).
     /// </summary>
-    public static GameHost Boot(Action<SceneObject>? setup = null, HeadlessOptions? options = null)
-    {
-        ResetProcessState();
-        var log = new LogRecorder();
-        Engine.Logging.Log.AddListener(log.Listener);
-        var platform = new HeadlessPlatform(options);
-        platform.Boot();
-        var host = new GameHost(platform, log);
-        setup?.Invoke(host.Main);
-        return host;
-    }
-
-    /// <summary>Forgets every process-wide state of the engine, the toolkit and the game.</summary>
-    public static void ResetProcessState()
-    {
-        EngineState.Reset();
-        UIToolkit.Reset();
-        StaticState.ResetAll();
-    }
+    public static GameHost Boot(Action<SceneObject>? setup = null, HeadlessOptions? options = null) =>
+        new(HeadlessGame.Boot(game => setup?.Invoke(game.Main), options));
 
     /// <summary>Runs one frame of <paramref name="seconds"/>.</summary>
-    public void Step(double seconds) => Platform.Step(seconds);
+    public void Step(double seconds) => Game.Step(seconds);
 
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="dt"/> seconds each (60 fps by default).</summary>
     public void StepFrames(int frames, double dt = 1.0 / 60.0)
@@ -87,24 +65,10 @@ public sealed partial class GameHost : IDisposable
     }
 
     /// <summary>Runs frames of <paramref name="dt"/> until at least <paramref name="seconds"/> have passed.</summary>
-    public void RunFor(double seconds, double dt = 1.0 / 60.0)
-    {
-        var end = Time + seconds - 1e-9;
-        while (Time < end)
-            Platform.Step(dt);
-    }
+    public void RunFor(double seconds, double dt = 1.0 / 60.0) => Game.RunFor(seconds, dt);
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="maxSeconds"/> of engine time.</summary>
-    public void RunUntil(Func<bool> condition, double maxSeconds = 30, double dt = 1.0 / 60.0)
-    {
-        var end = Time + maxSeconds;
-        while (!condition())
-        {
-            if (Time >= end)
-                throw new TimeoutException($"The condition did not hold within {maxSeconds} s of engine time.");
-            Platform.Step(dt);
-        }
-    }
+    public void RunUntil(Func<bool> condition, double maxSeconds = 30, double dt = 1.0 / 60.0) => Game.RunUntil(condition, maxSeconds, dt);
 
     /// <summary>Delivers a named engine message to the components of "main".</summary>
     public void SendMessage(string name, object? argument = null) => Main.SendMessage(name, argument);
@@ -125,11 +89,5 @@ public sealed partial class GameHost : IDisposable
             Xunit.Assert.Fail($"The log has {problems.Count} problem(s):{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
     }
 
-    public void Dispose()
-    {
-        if (_disposed)
-            return;
-        _disposed = true;
-        ResetProcessState();
-    }
+    public void Dispose() => Game.Dispose();
 }

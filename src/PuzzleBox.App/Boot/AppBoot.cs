@@ -1,13 +1,11 @@
-using PuzzleBox.Content;
 using PuzzleBox.Content.Sound;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Resources;
+using PuzzleBox.Engine.Scene;
 using PuzzleBox.Engine.Storage;
 using PuzzleBox.Game.core;
 using PuzzleBox.Toolkit;
-using PuzzleBox.Toolkit.Art;
-using PuzzleBox.Toolkit.Particles;
 using PuzzleBox.Toolkit.Stage;
 using PuzzleBox.Toolkit.Text;
 
@@ -25,22 +23,27 @@ public static class AppBoot
     }
 
     /// <summary>
-    /// Sets the graphics services and the sound bank, then creates the scene object "main" with the UI stage
-    /// and the game's start-up component, which builds everything else. The stage comes first: the window
-    /// manager joins it while the start-up component builds the managers.
+    /// Sets the graphics services and the sound bank (its clips synthesised in the background), then
+    /// creates the scene object "main" with the game on it.
     /// </summary>
-    public static void StartGame(Engine.Scene.SceneGraph scene)
+    public static void StartGame(SceneGraph scene)
     {
-        var registry = new ArtRegistry();
-        var art = new ArtLibrary(registry, Platform.Resources);
-        var effects = new EffectLibrary(art);
-        ContentCatalog.Register(registry, effects);
-        UIGraphics.Set(new SkiaTextRasterizer(), art, effects);
+        GameGraphics.Install(new SkiaTextRasterizer(), Platform.Resources);
         var sounds = new SynthClipSource();
         Platform.Audio.ClipSource = sounds;
         _ = sounds.PrepareAllAsync();
-        var main = scene.Create("main");
+        AttachGame(scene.Create("main"));
+    }
+
+    /// <summary>
+    /// Attaches the UI stage and then the game's start-up component, which builds everything else. The
+    /// stage comes first: the window manager joins it while the start-up component builds the managers.
+    /// <paramref name="beforeStart"/> may attach components of its own in between.
+    /// </summary>
+    public static void AttachGame(SceneObject main, Action<SceneObject>? beforeStart = null)
+    {
         main.AddComponent<UIStage>();
+        beforeStart?.Invoke(main);
         main.AddComponent<MainScript>();
     }
 

@@ -8,9 +8,10 @@ namespace PuzzleBox.Toolkit.Snapshots;
 
 /// <summary>
 /// Paints any item no painter knows as a labelled candy tile in a colour taken from its name, so design
-/// work and snapshots show where a picture goes before its painter exists.
+/// work and snapshots show where a picture goes before its painter exists. Every item it stands in for is
+/// listed in <see cref="Items"/>, for the caller to report.
 /// </summary>
-public static partial class PlaceholderArt
+public sealed partial class PlaceholderArt
 {
     private static readonly SKColor[] Palette =
     [
@@ -18,12 +19,29 @@ public static partial class PlaceholderArt
         new(0xFF, 0xD5, 0x4F), new(0xF0, 0x62, 0x92), new(0x4D, 0xB6, 0xAC), new(0x90, 0xA4, 0xAE),
     ];
 
-    /// <summary>Registers the tile as the last resort of every package (natural size 100 x 100).</summary>
-    public static void Register(ArtRegistry registry) =>
-        registry.AddPattern(ArtRegistry.AnyPackage, AnyItem(), 100, 100, PaintTile);
+    private readonly SortedSet<string> _items = new(StringComparer.Ordinal);
 
-    private static void PaintTile(SKCanvas canvas, ArtPaintContext c)
+    private PlaceholderArt()
     {
+    }
+
+    /// <summary>The items painted as a tile so far, as "ui://Package/Item", in order.</summary>
+    public IReadOnlyCollection<string> Items => _items;
+
+    /// <summary>
+    /// Registers the tile as the last resort of every package (natural size 100 x 100). Register it after
+    /// every real painter: patterns are tried in the order they were added.
+    /// </summary>
+    public static PlaceholderArt Register(ArtRegistry registry)
+    {
+        var placeholders = new PlaceholderArt();
+        registry.AddPattern(ArtRegistry.AnyPackage, AnyItem(), 100, 100, placeholders.PaintTile);
+        return placeholders;
+    }
+
+    private void PaintTile(SKCanvas canvas, ArtPaintContext c)
+    {
+        _items.Add($"ui://{c.Package}/{c.Item}");
         var color = Palette[(int)(StableHash(c.Item) % (uint)Palette.Length)];
         var rect = new SKRect(1, 1, c.Width - 1, c.Height - 1);
         Paint.Candy(canvas, rect, MathF.Min(rect.Width, rect.Height) * 0.22f, color);

@@ -81,7 +81,8 @@ public sealed class flycomNoLight : IPool
         sys.Load("Effect/flareStar", play: false);
         sys.Position = new Vector2(t.Width * 0.5f, t.Height * 0.5f);
         sys.SetScale(5f, 5f);
-        t.AddChild(sys);
+        // Under the star: drawn over it, the additive glow would wash the star out to a white disc.
+        t.AddChildAt(sys, 0);
         return t;
     }
 }

@@ -1,0 +1,49 @@
+using PuzzleBox.Content;
+using PuzzleBox.Engine.Resources;
+using PuzzleBox.Toolkit;
+using PuzzleBox.Toolkit.Art;
+using PuzzleBox.Toolkit.Particles;
+using PuzzleBox.Toolkit.Snapshots;
+using PuzzleBox.Toolkit.Text;
+
+namespace PuzzleBox.App.Boot;
+
+/// <summary>
+/// The pictures, effect templates and text the display tree draws with, built in this one place for the
+/// window, the headless runs and the snapshots: the content's painters and templates, a PNG in the assets
+/// replacing a painted picture.
+/// </summary>
+public sealed class GameGraphics
+{
+    private GameGraphics(ArtRegistry registry, ArtLibrary art, EffectLibrary effects, PlaceholderArt? placeholders)
+    {
+        Registry = registry;
+        Art = art;
+        Effects = effects;
+        Placeholders = placeholders;
+    }
+
+    public ArtRegistry Registry { get; }
+
+    public ArtLibrary Art { get; }
+
+    public EffectLibrary Effects { get; }
+
+    /// <summary>The stand-in tiles for items nobody paints, when asked for; null otherwise.</summary>
+    public PlaceholderArt? Placeholders { get; }
+
+    /// <summary>
+    /// Registers the content and makes the result the UI's graphics services. With <paramref name="placeholders"/>
+    /// an item nobody paints is drawn as a labelled tile (and logged) instead of being left out.
+    /// </summary>
+    public static GameGraphics Install(ITextRasterizer text, IResources resources, bool placeholders = false)
+    {
+        var registry = new ArtRegistry();
+        var art = new ArtLibrary(registry, resources);
+        var effects = new EffectLibrary(art);
+        ContentCatalog.Register(registry, effects);
+        var tiles = placeholders ? PlaceholderArt.Register(registry) : null;
+        UIGraphics.Set(text, art, effects);
+        return new GameGraphics(registry, art, effects, tiles);
+    }
+}
