@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using PuzzleBox.Engine.Headless;
+using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.ui;
 using PuzzleBox.Testing;
@@ -27,6 +28,13 @@ internal static class UiHost
     public static UIRoot Root => UIRoot.inst!;
 
     public static bool HasWindow(string wndName) => Root._Data.Exists(w => w._WndName == wndName);
+
+    /// <summary>How often the clip of a sound-table name has been played as a one-shot.</summary>
+    public static int Plays(this GameHost host, string clip)
+    {
+        var path = SoundManager.GetDatas()!.First(r => r.Name == clip).URL;
+        return host.Audio.OneShots.Count(p => p == path);
+    }
 
     private static string Here([CallerFilePath] string path = "") => Path.GetDirectoryName(path)!;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.ui;
 using PuzzleBox.Testing;
@@ -17,8 +16,6 @@ public sealed class CoinShowerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private string CoinPath => SoundManager.GetDatas()!.First(r => r.Name == BeizerMgr.CoinSound).URL;
-
     /// <summary>The engine time of every coin sound from now until <paramref name="seconds"/> have passed.</summary>
     private List<double> CoinSoundsFor(double seconds, Action? everyFrame = null)
     {
@@ -26,10 +23,10 @@ public sealed class CoinShowerTests : IDisposable
         var end = _host.Time + seconds;
         while (_host.Time < end)
         {
-            var before = _host.Audio.OneShots.Count(p => p == CoinPath);
+            var before = _host.Plays(BeizerMgr.CoinSound);
             _host.Step(GameHost.FrameSeconds);
             everyFrame?.Invoke();
-            var after = _host.Audio.OneShots.Count(p => p == CoinPath);
+            var after = _host.Plays(BeizerMgr.CoinSound);
             for (var i = before; i < after; i++)
                 times.Add(_host.Time);
         }

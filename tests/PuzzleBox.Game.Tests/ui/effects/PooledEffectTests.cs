@@ -1,5 +1,4 @@
 using System.Numerics;
-using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.services;
 using PuzzleBox.Game.Tests.meta.sound;
@@ -15,11 +14,7 @@ public sealed class PooledEffectTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private int Plays(string clip)
-    {
-        var path = SoundManager.GetDatas()!.First(r => r.Name == clip).URL;
-        return _host.Audio.OneShots.Count(p => p == path);
-    }
+    private int Plays(string clip) => _host.Plays(clip);
 
     [Fact]
     public void A_firework_in_use_repeats_its_sound_every_8_s_and_giving_it_back_stops_the_sound()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.ui;
 using PuzzleBox.Testing;
@@ -13,11 +12,7 @@ public sealed class UIRootTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private int Plays(string clip)
-    {
-        var path = SoundManager.GetDatas()!.First(r => r.Name == clip).URL;
-        return _host.Audio.OneShots.Count(p => p == path);
-    }
+    private int Plays(string clip) => _host.Plays(clip);
 
     [Fact]
     public void Without_a_touch_the_alarm_rings_after_30_s_then_every_2_2_s_and_the_next_touch_stops_the_guide_once()
