@@ -64,7 +64,8 @@ public sealed class RenderContext
             Height = height,
             Tint = new ColorF(tint.R, tint.G, tint.B, tint.A * alpha),
             Blend = node.Blend,
-            Material = material ?? node.Material ?? (grayed ? ToolkitMaterials.Grayscale : null),
+            // A fill mask must keep its shape; a greyed node shows grey rather than its own effect (a disabled button does not flash).
+            Material = material ?? (grayed ? ToolkitMaterials.Grayscale : node.Material),
         };
         Renderer.Draw(in quad);
         QuadCount++;

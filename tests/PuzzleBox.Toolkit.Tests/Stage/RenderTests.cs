@@ -65,6 +65,29 @@ public sealed class RenderTests : ToolkitTest
     }
 
     [Fact]
+    public void A_greyed_picture_drops_its_own_effect_but_keeps_its_fill_mask()
+    {
+        Art.Add("P", "icon");
+        var flash = new Material("Flash");
+        var flashing = Stage.Root.AddChild(Picture("icon"));
+        flashing.Material = flash;
+        var ring = Stage.Root.AddChild(Picture("icon", 20));
+        ring.FillMethod = FillMethod.Radial;
+        ring.FillAmount = 0.5f;
+        var renderer = new RecordingRenderer();
+        Stage.Render(renderer);
+        Assert.Same(flash, renderer.Quads[0].Material);
+
+        flashing.Grayed = true;
+        ring.Grayed = true;
+        renderer = new RecordingRenderer();
+        Stage.Render(renderer);
+
+        Assert.Same(ToolkitMaterials.Grayscale, renderer.Quads[0].Material);
+        Assert.Equal(ToolkitMaterials.RadialFillShader, renderer.Quads[1].Material!.Shader);
+    }
+
+    [Fact]
     public void A_text_is_rasterised_again_only_when_it_or_the_pixel_scale_changes()
     {
         var label = Stage.Root.AddChild(new TextNode { Text = "Score" });
