@@ -6,7 +6,6 @@ using PuzzleBox.Engine.Loop;
 using PuzzleBox.Engine.Raylib.Audio;
 using PuzzleBox.Engine.Raylib.Input;
 using PuzzleBox.Engine.Raylib.Shell;
-using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Engine.Resources;
 using PuzzleBox.Engine.Routines;
 using PuzzleBox.Engine.Scene;
