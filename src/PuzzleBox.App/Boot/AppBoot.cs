@@ -67,6 +67,37 @@ public static class AppBoot
         return folder;
     }
 
+    /// <summary>
+    /// Takes the data folder for this run, before anything is written there; null when another instance holds it
+    /// or it cannot be used, after saying so on standard error.
+    /// </summary>
+    public static DataFolderLock? LockDataFolder(string dataFolder)
+    {
+        try
+        {
+            return DataFolderLock.Acquire(dataFolder);
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"PuzzleBox: {e.Message}.");
+            return null;
+        }
+    }
+
+    /// <summary>The saved preferences of the locked folder; null (logged) when a file cannot be read, with nothing changed.</summary>
+    public static FilePreferenceStore? OpenPreferences(DataFolderLock folderLock)
+    {
+        try
+        {
+            return new FilePreferenceStore(folderLock);
+        }
+        catch (DataFolderException e)
+        {
+            Log.Error(e.Message);
+            return null;
+        }
+    }
+
     /// <summary>The assets folder, from --assets or found near the binary; an empty stand-in (logged) when there is none.</summary>
     public static string AssetsFolderFor(string? overridePath)
     {

@@ -33,8 +33,13 @@ public sealed class PlayCommand : IAppCommand
 
         AppBoot.ResetProcessState();
         var dataFolder = AppBoot.DataFolderFor(args.Get(AppOption.DataDir.Name));
+        if (AppBoot.LockDataFolder(dataFolder) is not { } folderLock)
+            return 1;
         using var logging = AppBoot.StartLogging(dataFolder);
         Log.Info($"PuzzleBox starting; data in {dataFolder}.");
+        using var prefs = AppBoot.OpenPreferences(folderLock);
+        if (prefs is null)
+            return 1;
         var assets = AppBoot.AssetsFolderFor(args.Get(AppOption.Assets.Name));
 
         try
@@ -42,7 +47,7 @@ public sealed class PlayCommand : IAppCommand
             using var host = new RaylibHost(new WindowOptions
             {
                 Size = size,
-                Prefs = new FilePreferenceStore(dataFolder),
+                Prefs = prefs,
                 AssetsRoot = assets,
                 Language = args.Get(AppOption.Lang.Name),
                 RendererFactory = static () => new RaylibRenderer(),
