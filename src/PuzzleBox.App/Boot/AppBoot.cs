@@ -59,31 +59,6 @@ public static class AppBoot
         return logging;
     }
 
-    /// <summary>The data folder (created), from --data-dir or the user's data folder.</summary>
-    public static string DataFolderFor(string? overridePath)
-    {
-        var folder = DataFolder.Resolve(overridePath);
-        Directory.CreateDirectory(folder);
-        return folder;
-    }
-
-    /// <summary>
-    /// Takes the data folder for this run, before anything is written there; null when another instance holds it
-    /// or it cannot be used, after saying so on standard error.
-    /// </summary>
-    public static DataFolderLock? LockDataFolder(string dataFolder)
-    {
-        try
-        {
-            return DataFolderLock.Acquire(dataFolder);
-        }
-        catch (DataFolderException e)
-        {
-            Console.Error.WriteLine($"PuzzleBox: {e.Message}.");
-            return null;
-        }
-    }
-
     /// <summary>The saved preferences of the locked folder; null (logged) when a file cannot be read, with nothing changed.</summary>
     public static FilePreferenceStore? OpenPreferences(DataFolderLock folderLock)
     {
