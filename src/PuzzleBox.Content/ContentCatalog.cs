@@ -1,4 +1,5 @@
 using PuzzleBox.Content.Art.Backgrounds;
+using PuzzleBox.Content.Art.Dice;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Utils;
 using PuzzleBox.Content.Effects;
@@ -16,6 +17,7 @@ public static class ContentCatalog
         UtilsPkgArt.Register(art);
         SplashWndArt.Register(art);
         BackgroundPackagesArt.Register(art);
+        DiceSetsArt.Register(art);
         EffectCatalog.Register(effects);
     }
 }

@@ -1,4 +1,5 @@
 using PuzzleBox.Content.Art.Backgrounds;
+using PuzzleBox.Content.Art.Dice;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Utils;
 using PuzzleBox.Toolkit.Art;
@@ -27,6 +28,12 @@ internal static class Pictures
             yield return (BackgroundPackagesArt.PackagePrefix + n, BackgroundPackagesArt.PackagePrefix + n);
             yield return (BackgroundPackagesArt.PackagePrefix + n, BackgroundPackagesArt.PreviewPrefix + n);
             yield return (BackgroundPackagesArt.ThemeWindowPackage, BackgroundPackagesArt.PreviewPrefix + n);
+        }
+
+        for (var set = 1; set <= DiceSetsArt.SetCount; set++)
+        {
+            for (var value = 1; value <= DiceValueColors.MaxValue; value++)
+                yield return (DiceSetsArt.Package, DiceSetsArt.Item(set, value));
         }
     }
 
