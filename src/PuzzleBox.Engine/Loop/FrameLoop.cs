@@ -55,6 +55,13 @@ public sealed class FrameLoop(
 
     public void Tick(IRenderer renderer)
     {
+        Update();
+        Render(renderer);
+    }
+
+    /// <summary>The first half of <see cref="Tick"/>: everything up to drawing.</summary>
+    public void Update()
+    {
         Guard(_beginFrame);
         input.BeginFrame();
         Guard(_gather);
@@ -62,7 +69,6 @@ public sealed class FrameLoop(
         routines.Step();
         mainThread.Drain();
         CommitWhenDue();
-        Render(renderer);
     }
 
     /// <summary>Reports a focus change to the components; losing focus writes the store at once.</summary>
@@ -109,7 +115,8 @@ public sealed class FrameLoop(
         Guard(_commit);
     }
 
-    private void Render(IRenderer renderer)
+    /// <summary>The second half of <see cref="Tick"/>: draws the scene into the renderer's frame.</summary>
+    public void Render(IRenderer renderer)
     {
         var begun = false;
         try
