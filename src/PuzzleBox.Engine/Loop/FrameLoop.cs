@@ -12,7 +12,8 @@ namespace PuzzleBox.Engine.Loop;
 /// <summary>
 /// One frame of the engine, the same for the window and for tests: advance the clock, gather input,
 /// update the scene, step routines, deliver work posted to the main thread (web completions), commit
-/// the preference store when it has been dirty for <see cref="CommitInterval"/>, and render.
+/// the preference store when it has been dirty for <see cref="CommitInterval"/>, and render. Every commit
+/// first lets the components hand over what they hold in memory.
 /// An exception escaping any stage is logged with its stack trace and the frame goes on.
 /// </summary>
 public sealed class FrameLoop(
@@ -27,7 +28,13 @@ public sealed class FrameLoop(
     // Delegates made once so a frame allocates nothing.
     private readonly Action _beginFrame = clock.BeginFrame;
     private readonly Action _gather = () => inputProvider.Gather(input);
-    private readonly Action _commit = prefs.Commit;
+    private readonly Action _commit = () =>
+    {
+        scene.Saving();
+        prefs.Commit();
+    };
+
+    private readonly Action _waitForWrites = prefs.WaitForWrites;
     private float _dirtyFor;
     private bool _focused = true;
 
@@ -48,6 +55,13 @@ public sealed class FrameLoop(
 
     public void Tick(IRenderer renderer)
     {
+        Update();
+        Render(renderer);
+    }
+
+    /// <summary>The first half of <see cref="Tick"/>: everything up to drawing.</summary>
+    public void Update()
+    {
         Guard(_beginFrame);
         input.BeginFrame();
         Guard(_gather);
@@ -55,7 +69,6 @@ public sealed class FrameLoop(
         routines.Step();
         mainThread.Drain();
         CommitWhenDue();
-        Render(renderer);
     }
 
     /// <summary>Reports a focus change to the components; losing focus writes the store at once.</summary>
@@ -71,7 +84,7 @@ public sealed class FrameLoop(
             Commit();
     }
 
-    /// <summary>Ends the run once: every component's quit callback, then the store is written.</summary>
+    /// <summary>Ends the run once: every component's quit callback, then the store is written and its last write waited for.</summary>
     public void Quit()
     {
         if (HasQuit)
@@ -80,6 +93,7 @@ public sealed class FrameLoop(
         QuitRequested = true;
         scene.Quit();
         Commit();
+        Guard(_waitForWrites);
     }
 
     private void CommitWhenDue()
@@ -101,7 +115,8 @@ public sealed class FrameLoop(
         Guard(_commit);
     }
 
-    private void Render(IRenderer renderer)
+    /// <summary>The second half of <see cref="Tick"/>: draws the scene into the renderer's frame.</summary>
+    public void Render(IRenderer renderer)
     {
         var begun = false;
         try
