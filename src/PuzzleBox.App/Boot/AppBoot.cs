@@ -3,7 +3,6 @@ using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Resources;
 using PuzzleBox.Engine.Scene;
-using PuzzleBox.Engine.Storage;
 using PuzzleBox.Game.core;
 using PuzzleBox.Toolkit;
 using PuzzleBox.Toolkit.Stage;
@@ -57,14 +56,6 @@ public static class AppBoot
                 Log.Exception(exception);
         };
         return logging;
-    }
-
-    /// <summary>The data folder (created), from --data-dir or the user's data folder.</summary>
-    public static string DataFolderFor(string? overridePath)
-    {
-        var folder = DataFolder.Resolve(overridePath);
-        Directory.CreateDirectory(folder);
-        return folder;
     }
 
     /// <summary>The assets folder, from --assets or found near the binary; an empty stand-in (logged) when there is none.</summary>

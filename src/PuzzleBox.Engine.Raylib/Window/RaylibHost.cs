@@ -59,6 +59,9 @@ public sealed class RaylibHost : IDisposable
 
     public FrameLoop Loop { get; }
 
+    /// <summary>Whether the screenshot <see cref="RunOptions.ScreenshotPath"/> asked for was written.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
     /// <summary>Makes this window's services the process's platform.</summary>
     public void Boot() => Platform.Set(Services);
 
@@ -82,7 +85,7 @@ public sealed class RaylibHost : IDisposable
                 frames++;
                 var last = run.MaxFrames is { } max && frames >= max;
                 if (last && run.ScreenshotPath is not null)
-                    Screenshot(run.ScreenshotPath);
+                    ScreenshotWritten = Screenshot(run.ScreenshotPath);
                 EndDrawing();
 
                 if (last)
@@ -134,7 +137,7 @@ public sealed class RaylibHost : IDisposable
         ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    private static void Screenshot(string path)
+    private static bool Screenshot(string path)
     {
         // Draw what is batched so the read sees the whole frame, before the buffers swap.
         Rlgl.DrawRenderBatchActive();
@@ -145,9 +148,18 @@ public sealed class RaylibHost : IDisposable
             if (folder is not null)
                 Directory.CreateDirectory(folder);
             if (ExportImage(image, Path.GetFullPath(path)))
+            {
                 Log.Info($"Screenshot written to {path}.");
-            else
-                Log.Error($"Could not write the screenshot {path}.");
+                return true;
+            }
+
+            Log.Error($"Could not write the screenshot {path}.");
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not write the screenshot {path}: {e.Message}");
+            return false;
         }
         finally
         {

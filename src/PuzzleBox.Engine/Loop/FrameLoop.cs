@@ -12,7 +12,8 @@ namespace PuzzleBox.Engine.Loop;
 /// <summary>
 /// One frame of the engine, the same for the window and for tests: advance the clock, gather input,
 /// update the scene, step routines, deliver work posted to the main thread (web completions), commit
-/// the preference store when it has been dirty for <see cref="CommitInterval"/>, and render.
+/// the preference store when it has been dirty for <see cref="CommitInterval"/>, and render. Every commit
+/// first lets the components hand over what they hold in memory.
 /// An exception escaping any stage is logged with its stack trace and the frame goes on.
 /// </summary>
 public sealed class FrameLoop(
@@ -27,7 +28,11 @@ public sealed class FrameLoop(
     // Delegates made once so a frame allocates nothing.
     private readonly Action _beginFrame = clock.BeginFrame;
     private readonly Action _gather = () => inputProvider.Gather(input);
-    private readonly Action _commit = prefs.Commit;
+    private readonly Action _commit = () =>
+    {
+        scene.Saving();
+        prefs.Commit();
+    };
     private float _dirtyFor;
     private bool _focused = true;
 

@@ -28,6 +28,14 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// Called right before the preference store is committed (when it has been dirty a while, on focus loss and
+    /// after the quit callbacks), so a component that holds preferences in memory hands them over first.
+    /// </summary>
+    protected internal virtual void OnSaving()
+    {
+    }
+
     /// <summary>Called once when the application quits.</summary>
     protected internal virtual void OnQuit()
     {

@@ -50,6 +50,12 @@ public sealed class SceneGraph
             Guard(_all[i], static (c, f) => c.OnFocus(f), focused);
     }
 
+    public void Saving()
+    {
+        for (var i = 0; i < _all.Count; i++)
+            Guard(_all[i], static (c, _) => c.OnSaving(), 0);
+    }
+
     public void Quit()
     {
         for (var i = 0; i < _all.Count; i++)

@@ -5,7 +5,8 @@ namespace PuzzleBox.Game.core;
 
 /// <summary>
 /// A write-back cache in front of the preference store: reads are served from memory after the
-/// first access, writes reach the store in one batch a second (next frame when asked for at once).
+/// first access, writes reach the store in one batch a second (next frame when asked for at once), and
+/// always before the engine commits the store, so focus loss and quitting lose nothing.
 /// </summary>
 public sealed class PlayerPrefsMgr : Component
 {
@@ -93,6 +94,8 @@ public sealed class PlayerPrefsMgr : Component
         if (time < 0)
             Flush();
     }
+
+    protected override void OnSaving() => Flush();
 
     private static void Flush()
     {

@@ -3,8 +3,11 @@ using PuzzleBox.Engine.Logging;
 
 namespace PuzzleBox.Game.core;
 
-/// <summary>The JSON form of a dictionary: its keys and its values as two parallel lists.</summary>
-public sealed class Serialization<TKey, TValue> : IJsonOnDeserialized
+/// <summary>
+/// The JSON form of a dictionary: its keys and its values as two parallel lists, taken from the dictionary
+/// each time the form is serialised, so a form kept beside a dictionary that changes saves what it holds then.
+/// </summary>
+public sealed class Serialization<TKey, TValue> : IJsonOnSerializing, IJsonOnDeserialized
     where TKey : notnull
 {
     public List<TKey> keys = [];
@@ -15,16 +18,12 @@ public sealed class Serialization<TKey, TValue> : IJsonOnDeserialized
 
     public Serialization() => target = [];
 
-    public Serialization(Dictionary<TKey, TValue> target)
-    {
-        this.target = target;
-        OnBeforeSerialize();
-    }
+    public Serialization(Dictionary<TKey, TValue> target) => this.target = target;
 
     public Dictionary<TKey, TValue> ToDictionary() => target;
 
     /// <summary>Takes the keys and values from the dictionary, in its enumeration order.</summary>
-    public void OnBeforeSerialize()
+    public void OnSerializing()
     {
         keys = [.. target.Keys];
         values = [.. target.Values];

@@ -64,6 +64,19 @@ public sealed class JsonUtilTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_dictionary_form_saves_the_pairs_the_dictionary_holds_when_it_is_serialised()
+    {
+        var map = new Dictionary<string, int> { ["a"] = 1 };
+        var form = new Serialization<string, int>(map);
+        Assert.Equal("{\"keys\":[\"a\"],\"values\":[1]}", JsonUtil.toJson(form));
+
+        map["b"] = 2;
+        map.Remove("a");
+
+        Assert.Equal("{\"keys\":[\"b\"],\"values\":[2]}", JsonUtil.toJson(form));
+    }
+
+    [Fact]
     public void Uneven_or_repeated_dictionary_lists_keep_what_pairs_up_and_log_the_repeat()
     {
         var back = JsonUtil.fromJson<Serialization<string, int>>("{\"keys\":[\"a\",\"b\",\"a\",\"c\"],\"values\":[1,2,3]}")!.ToDictionary();
