@@ -17,13 +17,10 @@ public static class DiceHistory
     {
         if (GlobalData._GuideRunning || GlobalData.GameStatus == GAME_STATUS.DAILY)
             return;
-        _Record.keys.Clear();
-        _Record.values.Clear();
+        var board = _Record.target;
+        board.Clear();
         foreach (var (key, die) in DiceDataMgr._Datas)
-        {
-            _Record.keys.Add(key);
-            _Record.values.Add(die._ID + (die._SUPER_TYPE * 10000));
-        }
+            board[key] = die._ID + (die._SUPER_TYPE * 10000);
 
         PlayerPrefsMgr.SetString(Key, JsonUtil.toJson(_Record));
     }
