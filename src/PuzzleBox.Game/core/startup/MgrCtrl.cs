@@ -55,6 +55,7 @@ public sealed class MgrCtrl : MessagerBase
             new ui.LoadingMgr(),
             new ui.TextMgr(),
             new AutoMgr(),
+            new Dice.ExpMgr(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;
