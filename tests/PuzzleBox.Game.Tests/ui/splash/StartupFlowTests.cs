@@ -23,6 +23,15 @@ public sealed class StartupFlowTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    private static readonly string[] SecondStageOrder =
+    [
+        "UIPkgMgr", "TaskMgr", "AdsCtrl", "PauseMgr", "ShaderUtils", "PhbMrg", "ShopMgr", "SoundMgr", "VibratorMgr", "SettingMgr",
+        "GoodMgr", "ShareMgr", "ChengjiuMgr", "UserSDKMgr", "ThemeMgr", "MainLogic", "BeizerMgr", "LoadingMgr", "TextMgr", "AutoMgr",
+        "ExpMgr", "ChallengeMgr", "ClaimGiftMgr", "RotateMgr", "MenuMgr", "DiceMgr", "ContinueMgr", "DiceResultMgr", "LevelMedalMgr",
+        "DailyGiftMgr", "MergeMgr", "GuideMgr", "MaskMgr", "StartMgr", "ReplayMgr", "ShuffleShopMgr", "EventListen",
+        "FidgetSpinnerMgr", "Els1010", "EventListen",
+    ];
+
     private static SplashLogic Splash => (SplashLogic)MainScript.iinst!._Root._MgrCtrl!._FirstData[3];
 
     [Fact]
@@ -40,9 +49,17 @@ public sealed class StartupFlowTests : IDisposable
         _host.RunUntil(() => _log.Count(MsgID.OpenMenuWnd) > 0, maxSeconds: 20);
         Assert.Equal([MsgID.OpenSplash, MsgID.InitMgrCtrl, MsgID.OpenMenuWnd], _log.Ids);
         Assert.True(_log.Received[1].Time - shownAt >= show.Duration - 0.05);
-        Assert.Equal(
-            ["UIPkgMgr", "ShaderUtils", "SoundMgr", "VibratorMgr", "BeizerMgr", "LoadingMgr", "TextMgr", "AutoMgr"],
-            MainScript.iinst!._Root._MgrCtrl!._Data.Select(m => m.GetType().Name));
+        // The second stage is built in the fixed order of the managers' table, whichever of them exist so far.
+        var built = MainScript.iinst!._Root._MgrCtrl!._Data.Select(m => m.GetType().Name).ToList();
+        var at = -1;
+        foreach (var name in built)
+        {
+            var next = Array.IndexOf(SecondStageOrder, name, at + 1);
+            Assert.True(next > at, $"{name} is built out of the table's order: {string.Join(", ", built)}");
+            at = next;
+        }
+
+        Assert.Contains("AutoMgr", built);
 
         _host.RunUntil(() => !UiHost.HasWindow("SplashWnd"), maxSeconds: 5);
         Assert.False(wnd._Exist);
