@@ -122,7 +122,8 @@ public sealed class TextLayoutTests : IDisposable
         Assert.All(layout.Lines, l => Assert.True(l.Width <= 60f));
     }
 
-    [CjkFact]
+    // Line breaking needs no CJK font: without one the characters are boxes of the same width.
+    [Fact]
     public void Chinese_wraps_between_characters_but_not_before_closing_punctuation()
     {
         var oneChar = Layout("中").Width;

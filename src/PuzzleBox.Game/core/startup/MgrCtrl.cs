@@ -49,6 +49,7 @@ public sealed class MgrCtrl : MessagerBase
         [
             new ui.UIPkgMgr(),
             new VantiroStudio.ShaderUtils(),
+            new meta.ShopMgr(),
             new meta.SoundMgr(),
             new meta.VibratorMgr(),
             new ui.BeizerMgr(),
@@ -56,6 +57,7 @@ public sealed class MgrCtrl : MessagerBase
             new ui.TextMgr(),
             new AutoMgr(),
             new Dice.ExpMgr(),
+            new meta.ClaimGiftMgr(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;

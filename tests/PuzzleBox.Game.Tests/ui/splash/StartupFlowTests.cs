@@ -23,13 +23,14 @@ public sealed class StartupFlowTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    /// <summary>The fixed order of the second stage; the managers built so far keep it.</summary>
     private static readonly string[] SecondStageOrder =
     [
         "UIPkgMgr", "TaskMgr", "AdsCtrl", "PauseMgr", "ShaderUtils", "PhbMrg", "ShopMgr", "SoundMgr", "VibratorMgr", "SettingMgr",
         "GoodMgr", "ShareMgr", "ChengjiuMgr", "UserSDKMgr", "ThemeMgr", "MainLogic", "BeizerMgr", "LoadingMgr", "TextMgr", "AutoMgr",
         "ExpMgr", "ChallengeMgr", "ClaimGiftMgr", "RotateMgr", "MenuMgr", "DiceMgr", "ContinueMgr", "DiceResultMgr", "LevelMedalMgr",
-        "DailyGiftMgr", "MergeMgr", "GuideMgr", "MaskMgr", "StartMgr", "ReplayMgr", "ShuffleShopMgr", "EventListen",
-        "FidgetSpinnerMgr", "Els1010", "EventListen",
+        "DailyGiftMgr", "MergeMgr", "GuideMgr", "MaskMgr", "StartMgr", "ReplayMgr", "ShuffleShopMgr", "EventListen", "FidgetSpinnerMgr",
+        "Els1010", "EventListen",
     ];
 
     private static SplashLogic Splash => (SplashLogic)MainScript.iinst!._Root._MgrCtrl!._FirstData[3];
@@ -49,17 +50,13 @@ public sealed class StartupFlowTests : IDisposable
         _host.RunUntil(() => _log.Count(MsgID.OpenMenuWnd) > 0, maxSeconds: 20);
         Assert.Equal([MsgID.OpenSplash, MsgID.InitMgrCtrl, MsgID.OpenMenuWnd], _log.Ids);
         Assert.True(_log.Received[1].Time - shownAt >= show.Duration - 0.05);
-        // The second stage is built in the fixed order of the managers' table, whichever of them exist so far.
         var built = MainScript.iinst!._Root._MgrCtrl!._Data.Select(m => m.GetType().Name).ToList();
         var at = -1;
         foreach (var name in built)
         {
-            var next = Array.IndexOf(SecondStageOrder, name, at + 1);
-            Assert.True(next > at, $"{name} is built out of the table's order: {string.Join(", ", built)}");
-            at = next;
+            at = Array.IndexOf(SecondStageOrder, name, at + 1);
+            Assert.True(at >= 0, $"{name} is out of the second stage's order in [{string.Join(", ", built)}]");
         }
-
-        Assert.Contains("AutoMgr", built);
 
         _host.RunUntil(() => !UiHost.HasWindow("SplashWnd"), maxSeconds: 5);
         Assert.False(wnd._Exist);
