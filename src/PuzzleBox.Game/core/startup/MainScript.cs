@@ -46,7 +46,6 @@ public sealed class MainScript : Component
     }
 
     /// <summary>Recomputes the geometry for the screen's current orientation.</summary>
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "The orientation is read from the screen itself; the parameter keeps the system's signature.")]
     public void SetRotateScreen(ScreenOrientation orient)
     {
         var screen = Platform.Screen;
