@@ -1,4 +1,6 @@
 using PuzzleBox.Content.Art.Backgrounds;
+using PuzzleBox.Content.Art.Dice;
+using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Utils;
 using PuzzleBox.Content.Effects;
@@ -16,6 +18,8 @@ public static class ContentCatalog
         UtilsPkgArt.Register(art);
         SplashWndArt.Register(art);
         BackgroundPackagesArt.Register(art);
+        DiceSetsArt.Register(art);
+        HubArt.Register(art);
         EffectCatalog.Register(effects);
     }
 }

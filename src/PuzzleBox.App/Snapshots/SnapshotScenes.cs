@@ -24,6 +24,7 @@ public static class SnapshotScenes
         // The second tap pressed while the ripple of the first spreads.
         new("finger", FingerTaps, 1.1),
         new("tip", s => Tip(s, "观看视频，免费使用"), 0.5),
+        .. HubScenes.All,
     ];
 
     /// <summary>

@@ -49,12 +49,14 @@ public sealed class MgrCtrl : MessagerBase
         [
             new ui.UIPkgMgr(),
             new VantiroStudio.ShaderUtils(),
+            new meta.ShopMgr(),
             new meta.SoundMgr(),
             new meta.VibratorMgr(),
             new ui.BeizerMgr(),
             new ui.LoadingMgr(),
             new ui.TextMgr(),
             new AutoMgr(),
+            new meta.ClaimGiftMgr(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;
