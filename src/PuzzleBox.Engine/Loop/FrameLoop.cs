@@ -53,6 +53,13 @@ public sealed class FrameLoop(
 
     public void Tick(IRenderer renderer)
     {
+        Update();
+        Render(renderer);
+    }
+
+    /// <summary>The first half of <see cref="Tick"/>: everything up to drawing.</summary>
+    public void Update()
+    {
         Guard(_beginFrame);
         input.BeginFrame();
         Guard(_gather);
@@ -60,7 +67,6 @@ public sealed class FrameLoop(
         routines.Step();
         mainThread.Drain();
         CommitWhenDue();
-        Render(renderer);
     }
 
     /// <summary>Reports a focus change to the components; losing focus writes the store at once.</summary>
@@ -106,7 +112,8 @@ public sealed class FrameLoop(
         Guard(_commit);
     }
 
-    private void Render(IRenderer renderer)
+    /// <summary>The second half of <see cref="Tick"/>: draws the scene into the renderer's frame.</summary>
+    public void Render(IRenderer renderer)
     {
         var begun = false;
         try
