@@ -82,7 +82,7 @@ public sealed class FrameLoopTests
     public void Quitting_runs_every_quit_callback_then_writes_what_they_saved()
     {
         using var folder = new TempFolder();
-        var store = new FilePreferenceStore(folder.Path);
+        var store = FilePreferenceStore.Open(folder.Path);
         using var host = GameHost.Boot(
             main =>
             {
@@ -99,7 +99,9 @@ public sealed class FrameLoopTests
 
         Assert.Equal(1, _journal.Count(e => e == "a.quit"));
         Assert.Equal(1, _journal.Count(e => e == "b.quit"));
-        Assert.Equal(1, new FilePreferenceStore(folder.Path).GetInt("lastQuit", 0));
+        store.Dispose();
+        using var reopened = FilePreferenceStore.Open(folder.Path);
+        Assert.Equal(1, reopened.GetInt("lastQuit", 0));
     }
 
     [Fact]
