@@ -1,5 +1,7 @@
 using PuzzleBox.Content.Art.Backgrounds;
 using PuzzleBox.Content.Art.Blocks;
+using PuzzleBox.Content.Art.Dice;
+using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Utils;
 using PuzzleBox.Content.Effects;
@@ -18,6 +20,8 @@ public static class ContentCatalog
         SplashWndArt.Register(art);
         BackgroundPackagesArt.Register(art);
         BlocksPkgArt.Register(art);
+        DiceSetsArt.Register(art);
+        HubArt.Register(art);
         EffectCatalog.Register(effects);
     }
 }

@@ -59,12 +59,18 @@ public static class AppBoot
         return logging;
     }
 
-    /// <summary>The data folder (created), from --data-dir or the user's data folder.</summary>
-    public static string DataFolderFor(string? overridePath)
+    /// <summary>The saved preferences of the locked folder; null (logged) when a file cannot be read, with nothing changed.</summary>
+    public static FilePreferenceStore? OpenPreferences(DataFolderLock folderLock)
     {
-        var folder = DataFolder.Resolve(overridePath);
-        Directory.CreateDirectory(folder);
-        return folder;
+        try
+        {
+            return new FilePreferenceStore(folderLock);
+        }
+        catch (DataFolderException e)
+        {
+            Log.Error(e.Message);
+            return null;
+        }
     }
 
     /// <summary>The assets folder, from --assets or found near the binary; an empty stand-in (logged) when there is none.</summary>

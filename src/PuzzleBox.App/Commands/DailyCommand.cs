@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.CommandLine;
 using System.Text;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Resources;
@@ -7,30 +7,30 @@ using PuzzleBox.Game.games.dice.daily;
 namespace PuzzleBox.App.Commands;
 
 /// <summary>Writes the daily puzzle file with the game's own generator.</summary>
-public sealed class DailyCommand : IAppCommand
+public sealed class DailyCommand : AppCommand
 {
-    private static readonly AppOption Seed = new("--seed", "N", $"seed of the generator (default {DailyBuilder.DefaultSeed}, the shipped file's)");
-    private static readonly AppOption Count = new("--count", "N", $"number of puzzles (default {DailyBuilder.DefaultCount})");
-    private static readonly AppOption Out = new("--out", "FILE", "file to write (default: cfg/daily/daily.txt in the assets folder)");
+    private readonly Option<int?> _seed = AppOptions.WholeNumber("--seed", "N", $"seed of the generator (default {DailyBuilder.DefaultSeed}, the shipped file's)");
+    private readonly Option<int?> _count = AppOptions.PositiveInt("--count", "N", $"number of puzzles (default {DailyBuilder.DefaultCount})");
+    private readonly Option<string> _out = AppOptions.Text("--out", "FILE", "file to write (default: cfg/daily/daily.txt in the assets folder)");
+    private readonly Option<string> _assets = AppOptions.Assets();
 
-    public string Name => "daily";
-
-    public string Summary => "writes the daily puzzle file";
-
-    public IReadOnlyList<AppOption> Options { get; } = [Seed, Count, Out, AppOption.Assets];
-
-    public int Run(CommandArgs args)
+    public DailyCommand()
+        : base("daily", "writes the daily puzzle file")
     {
-        var seed = DailyBuilder.DefaultSeed;
-        if (args.Get(Seed.Name) is { } seedText &&
-            !int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
-            return Usage($"--seed needs a whole number, not \"{seedText}\"");
-        if (!args.TryGetPositiveInt(Count.Name, out var count, out var error))
-            return Usage(error);
+        Options.Add(_seed);
+        Options.Add(_count);
+        Options.Add(_out);
+        Options.Add(_assets);
+    }
 
-        var path = args.Get(Out.Name) ?? DefaultPath(args.Get(AppOption.Assets.Name));
+    protected override int Run(CommandRun run)
+    {
+        var seed = run.Get(_seed) ?? DailyBuilder.DefaultSeed;
+        var path = run.Get(_out) ?? DefaultPath(run.Get(_assets));
         if (path is null)
-            return Usage("no assets folder found; give the file with --out");
+            return run.Usage("no assets folder found; give the file with --out");
+        if (UsablePath.FileProblem(path) is { } problem)
+            return run.CannotUse(path, problem);
 
         // The generator logs every layout that does not fit the board; a count says all there is to say.
         var misfits = 0;
@@ -39,13 +39,13 @@ public sealed class DailyCommand : IAppCommand
             if (message is "ERROR1" or "ERROR2")
                 misfits++;
             else
-                Console.Error.WriteLine($"[{type}] {message}");
+                run.Error.WriteLine($"[{type}] {message}");
         };
         Log.AddListener(listener);
         List<string> lines;
         try
         {
-            lines = DailyBuilder.DailyText(seed, count ?? DailyBuilder.DefaultCount);
+            lines = DailyBuilder.DailyText(seed, run.Get(_count) ?? DailyBuilder.DefaultCount);
         }
         finally
         {
@@ -59,26 +59,18 @@ public sealed class DailyCommand : IAppCommand
         try
         {
             var full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             var temp = full + ".tmp";
             File.WriteAllText(temp, text.ToString(), new UTF8Encoding(false));
             File.Move(temp, full, overwrite: true);
-            Console.Out.WriteLine($"Wrote {lines.Count} daily puzzles (seed {seed}) to {full}; {misfits} layouts did not fit the board.");
+            run.Out.WriteLine($"Wrote {lines.Count} daily puzzles (seed {seed}) to {full}; {misfits} layouts did not fit the board.");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"PuzzleBox: cannot write {path}: {e.Message}");
-            return 1;
+            return run.CannotUse(path, e.Message);
         }
     }
 
     private static string? DefaultPath(string? assets) =>
         AssetsLocator.Find(assets) is { } folder ? Path.Combine(folder, "cfg", "daily", "daily.txt") : null;
-
-    private static int Usage(string error)
-    {
-        Console.Error.WriteLine($"PuzzleBox: {error}.");
-        return 2;
-    }
 }

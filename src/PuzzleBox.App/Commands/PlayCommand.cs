@@ -1,4 +1,6 @@
+using System.CommandLine;
 using PuzzleBox.App.Boot;
+using PuzzleBox.Engine.Device;
 using PuzzleBox.Engine.Display;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Raylib.Rendering;
@@ -7,49 +9,101 @@ using PuzzleBox.Engine.Storage;
 
 namespace PuzzleBox.App.Commands;
 
-/// <summary>Opens the game window.</summary>
-public sealed class PlayCommand : IAppCommand
+/// <summary>Opens the game window; also what the command line runs when it names no verb.</summary>
+public sealed class PlayCommand : AppCommand
 {
-    private static readonly AppOption Frames = new("--frames", "N", "run N frames, then quit");
-    private static readonly AppOption Screenshot = new("--screenshot", "FILE", "write a PNG of the last frame (with --frames)");
-    private static readonly AppOption Size = new("--size", "WxH", "window size in pixels, such as 540x960");
+    public const string VerbName = "play";
 
-    public string Name => "play";
+    private readonly Option<string> _dataDir = AppOptions.DataDir();
+    private readonly Option<string> _assets = AppOptions.Assets();
+    private readonly Option<int?> _frames = AppOptions.PositiveInt("--frames", "N", "run N frames, then quit");
+    private readonly Option<string> _screenshot = AppOptions.Text("--screenshot", "FILE", "write a PNG of the last frame (with --frames)");
+    private readonly Option<string> _size = AppOptions.Text("--size", "WxH", "window size in pixels, such as 540x960");
+    private readonly Option<string> _lang = AppOptions.Lang();
+    private readonly Option<string> _frameStats = AppOptions.Text("--frame-stats", "FILE", "write a JSON summary of the frame times at exit");
 
-    public string Summary => "opens the game window";
-
-    public IReadOnlyList<AppOption> Options { get; } = [AppOption.DataDir, AppOption.Assets, Frames, Screenshot, Size, AppOption.Lang];
-
-    public int Run(CommandArgs args)
+    public PlayCommand()
+        : base(VerbName, "opens the game window (the default command)")
     {
-        if (!args.TryGetPositiveInt(Frames.Name, out var frames, out var error))
-            return Usage(error);
-        var size = WindowSizing.Parse(args.Get(Size.Name));
-        if (args.Has(Size.Name) && size is null)
-            return Usage($"--size needs WIDTHxHEIGHT, not \"{args.Get(Size.Name)}\"");
-        var screenshot = args.Get(Screenshot.Name);
+        _size.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string>() is { Length: > 0 } text && !text.StartsWith("--", StringComparison.Ordinal) && WindowSizing.Parse(text) is null)
+                result.AddError($"--size needs WIDTHxHEIGHT, not \"{text}\"");
+        });
+        Options.Add(_dataDir);
+        Options.Add(_assets);
+        Options.Add(_frames);
+        Options.Add(_screenshot);
+        Options.Add(_size);
+        Options.Add(_lang);
+        Options.Add(_frameStats);
+    }
+
+    /// <summary>
+    /// The language to play in: <paramref name="given"/> when it names one of the game's languages (or a
+    /// locale of one); null, the system's language, when it is not given or names none (with a warning).
+    /// </summary>
+    public static string? LanguageFor(string? given)
+    {
+        if (given is null)
+            return null;
+        if (LanguageMap.FromNameOrLocale(given) != LanguageMap.Unknown)
+            return given;
+        Log.Warning($"Unknown language \"{given}\" given with --lang; using the system's language. Known: {string.Join(", ", LanguageMap.Names)}.");
+        return null;
+    }
+
+    protected override int Run(CommandRun run)
+    {
+        var frames = run.Get(_frames);
+        var screenshot = run.Get(_screenshot);
         if (screenshot is not null && frames is null)
-            return Usage("--screenshot needs --frames N");
+            return run.Usage("--screenshot needs --frames N");
+        if (screenshot is not null && UsablePath.FileProblem(screenshot) is { } shotProblem)
+            return run.CannotUse(screenshot, shotProblem);
+        var frameStats = run.Get(_frameStats);
+        if (frameStats is not null && UsablePath.FileProblem(frameStats) is { } statsProblem)
+            return run.CannotUse(frameStats, statsProblem);
+
+        var dataFolder = DataFolder.Resolve(run.Get(_dataDir));
+        if (UsablePath.FolderProblem(dataFolder) is { } dataProblem)
+            return run.CannotUse(dataFolder, dataProblem);
 
         AppBoot.ResetProcessState();
-        var dataFolder = AppBoot.DataFolderFor(args.Get(AppOption.DataDir.Name));
+        DataFolderLock folderLock;
+        try
+        {
+            // Taken before anything is written there, the log included.
+            folderLock = DataFolderLock.Acquire(dataFolder);
+        }
+        catch (DataFolderException error)
+        {
+            run.Error.WriteLine($"PuzzleBox: {error.Message}.");
+            return 1;
+        }
+
         using var logging = AppBoot.StartLogging(dataFolder);
         Log.Info($"PuzzleBox starting; data in {dataFolder}.");
-        var assets = AppBoot.AssetsFolderFor(args.Get(AppOption.Assets.Name));
+        using var prefs = AppBoot.OpenPreferences(folderLock);
+        if (prefs is null)
+            return 1;
+        var assets = AppBoot.AssetsFolderFor(run.Get(_assets));
 
         try
         {
             using var host = new RaylibHost(new WindowOptions
             {
-                Size = size,
-                Prefs = new FilePreferenceStore(dataFolder),
+                Size = WindowSizing.Parse(run.Get(_size)),
+                Prefs = prefs,
                 AssetsRoot = assets,
-                Language = args.Get(AppOption.Lang.Name),
+                Language = LanguageFor(run.Get(_lang)),
                 RendererFactory = static () => new RaylibRenderer(),
             });
             host.Boot();
             AppBoot.StartGame(host.Scene);
-            host.Run(new RunOptions { MaxFrames = frames, ScreenshotPath = screenshot });
+            host.Run(new RunOptions { MaxFrames = frames, ScreenshotPath = screenshot, FrameStatsPath = frameStats });
+            if (screenshot is not null && !host.ScreenshotWritten)
+                return run.CannotUse(screenshot, "the screenshot could not be written (see the log)");
         }
         catch (InvalidOperationException e)
         {
@@ -59,11 +113,5 @@ public sealed class PlayCommand : IAppCommand
 
         Log.Info("PuzzleBox quit.");
         return 0;
-    }
-
-    private static int Usage(string error)
-    {
-        Console.Error.WriteLine($"PuzzleBox: {error}.");
-        return 2;
     }
 }

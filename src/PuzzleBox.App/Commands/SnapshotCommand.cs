@@ -1,61 +1,77 @@
-using System.Globalization;
+using System.CommandLine;
 using PuzzleBox.App.Boot;
 using PuzzleBox.App.Snapshots;
 using PuzzleBox.Engine.Logging;
+using PuzzleBox.Toolkit.Snapshots;
 
 namespace PuzzleBox.App.Commands;
 
 /// <summary>Renders every UI component and the named game scenes to PNG, headless, with the Skia raster.</summary>
-public sealed class SnapshotCommand : IAppCommand
+public sealed class SnapshotCommand : AppCommand
 {
-    private static readonly AppOption Out = new("--out", "DIR", "folder for the PNGs (one sub-folder per package, and scenes/)");
-    private static readonly AppOption Packages = new("--packages", "DIR", "also render the package in DIR (or every package folder inside DIR)");
-    private static readonly AppOption Scale = new("--scale", "N", "pixels per design unit (default 1; 2 for crisp checks)");
+    private readonly Option<string> _out = AppOptions.Text("--out", "DIR", "folder for the PNGs (one sub-folder per package, and scenes/)");
+    private readonly Option<string> _packages = AppOptions.Text("--packages", "DIR", "also render the package in DIR (or every package folder inside DIR)");
+    private readonly Option<float?> _scale = AppOptions.Fraction("--scale", "N", "pixels per design unit (default 1; 2 for crisp checks)", 0f, 8f);
+    private readonly Option<string> _assets = AppOptions.Assets();
 
-    public string Name => "snapshot";
-
-    public string Summary => "renders every UI component and the game scenes to PNG";
-
-    public IReadOnlyList<AppOption> Options { get; } = [Out, Packages, Scale, AppOption.Assets];
-
-    public int Run(CommandArgs args)
+    public SnapshotCommand()
+        : base("snapshot", "renders every UI component and the game scenes to PNG")
     {
-        if (args.Get(Out.Name) is not { Length: > 0 } output)
-            return Usage("--out DIR is required");
-        var scale = 1f;
-        if (args.Get(Scale.Name) is { } s && (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out scale) || scale <= 0f || scale > 8f))
-            return Usage($"--scale needs a number between 0 and 8, not \"{s}\"");
+        _out.Required = true;
+        Options.Add(_out);
+        Options.Add(_packages);
+        Options.Add(_scale);
+        Options.Add(_assets);
+    }
+
+    protected override int Run(CommandRun run)
+    {
+        var output = run.Get(_out)!;
+        var scale = run.Get(_scale) ?? 1f;
         string[] extra = [];
-        if (args.Get(Packages.Name) is { } folder)
+        if (run.Get(_packages) is { } folder)
         {
             if (!Directory.Exists(folder))
-                return Usage($"no folder \"{folder}\"");
+                return run.CannotUse(folder, "no such folder");
             extra = Directory.GetFiles(folder, "*.xml").Length > 0 ? [folder] : Directory.GetDirectories(folder);
         }
 
-        var assets = AppBoot.AssetsFolderFor(args.Get(AppOption.Assets.Name));
-        var components = GameSnapshots.RenderComponents(output, scale, extra, assets, Echo);
+        if (UsablePath.FolderProblem(output) is { } problem)
+            return run.CannotUse(output, problem);
+
+        var assets = AppBoot.AssetsFolderFor(run.Get(_assets));
+        SnapshotRun<SnapshotResult> components;
+        SnapshotRun<SceneShot> scenes;
+        try
+        {
+            components = GameSnapshots.RenderComponents(output, scale, extra, assets, Echo);
+            scenes = GameSnapshots.RenderScenes(output, scale, assets, Echo);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return run.CannotUse(output, e.Message);
+        }
+
         foreach (var r in components.Shots)
         {
             var name = $"{r.Package}/{r.Component}";
             var atRest = SnapshotScenes.BlankAtRest.GetValueOrDefault(name);
             var verdict = !r.Blank ? "ok   " : atRest is null ? "BLANK" : "empty";
             var note = r.Blank && atRest is not null ? $" ({atRest})" : string.Empty;
-            Console.WriteLine($"{verdict} {name} ({r.Quads} quads) -> {r.File}{note}");
+            run.Out.WriteLine($"{verdict} {name} ({r.Quads} quads) -> {r.File}{note}");
         }
 
-        var scenes = GameSnapshots.RenderScenes(output, scale, assets, Echo);
         foreach (var r in scenes.Shots)
-            Console.WriteLine($"{(r.Shot.Blank ? "BLANK" : "ok   ")} scene {r.Name} ({r.Shot.Quads} quads) -> {r.Shot.File}");
+            run.Out.WriteLine($"{(r.Shot.Blank ? "BLANK" : "ok   ")} scene {r.Name} ({r.Shot.Quads} quads) -> {r.Shot.File}");
 
         var missing = components.Missing.Union(scenes.Missing, StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
         foreach (var url in missing)
-            Console.WriteLine($"warning: no picture for {url}; drawn as a placeholder tile");
+            run.Out.WriteLine($"warning: no picture for {url}; drawn as a placeholder tile");
 
         var blank = components.Shots.Count(r => r.Blank && !SnapshotScenes.BlankAtRest.ContainsKey($"{r.Package}/{r.Component}"))
             + scenes.Shots.Count(r => r.Shot.Blank);
         var errors = components.Problems.Count + scenes.Problems.Count;
-        Console.WriteLine(
+        run.Out.WriteLine(
             $"{components.Shots.Count} component(s) and {scenes.Shots.Count} scene(s) rendered: {blank} blank, " +
             $"{missing.Count} missing picture(s), {errors} error(s) logged.");
         return blank > 0 || errors > 0 ? 1 : 0;
@@ -65,11 +81,5 @@ public sealed class SnapshotCommand : IAppCommand
     {
         if (type >= LogType.Warning)
             Console.Error.WriteLine($"[{type}] {message}");
-    }
-
-    private static int Usage(string error)
-    {
-        Console.Error.WriteLine($"PuzzleBox snapshot: {error}.");
-        return 2;
     }
 }

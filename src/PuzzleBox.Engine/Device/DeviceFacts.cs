@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
+using PuzzleBox.Engine.Logging;
 
 namespace PuzzleBox.Engine.Device;
 
@@ -12,9 +12,18 @@ public static class DeviceFacts
     /// </summary>
     public static DeviceInfo Detect(string? languageOverride, string graphicsDevice)
     {
-        var language = string.IsNullOrWhiteSpace(languageOverride)
-            ? LanguageMap.FromLocale(CultureInfo.CurrentUICulture.Name)
-            : LanguageMap.FromNameOrLocale(languageOverride);
+        string language;
+        if (string.IsNullOrWhiteSpace(languageOverride))
+        {
+            var system = SystemLanguage.Current();
+            Log.Info(system.Describe());
+            language = system.Language;
+        }
+        else
+        {
+            language = LanguageMap.FromNameOrLocale(languageOverride);
+        }
+
         return new DeviceInfo(
             language,
             Environment.MachineName,

@@ -25,6 +25,7 @@ public static class StaticState
         MainScript.iinst = null;
         config.ConfigState.ResetStatic();
         ui.UIState.ResetStatic();
+        Dice.DiceState.ResetStatic();
         games.blocks.BlocksState.ResetStatic();
     }
 }

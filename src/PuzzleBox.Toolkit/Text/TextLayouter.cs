@@ -47,27 +47,15 @@ public sealed class TextLayouter(FontCatalog fonts) : IDisposable
     private void LayoutParagraph(Paragraphs p, int start, int end, float wrapWidth, List<TextLine> lines, ref float y, ref float width)
     {
         var text = p.Text;
-        var bold = p.Style.Bold;
-        FontFace? previous = null;
         for (var i = start; i < end;)
         {
-            Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out var rune, out var length);
-            var cp = rune.Value;
-            var cls = TextChars.Classify(cp);
-            var face = cls != BidiClass.Left && cls != BidiClass.Right && previous is not null && previous.Contains(cp)
-                ? previous
-                : Fonts.ForCodePoint(cp, bold);
-            for (var k = i; k < i + length; k++)
-            {
-                p.Faces[k] = face;
-                p.Classes[k] = cls;
-            }
-
-            previous = face;
+            var (cp, length) = CodePointAt(text, i, end);
+            p.Classes.AsSpan(i, length).Fill(TextChars.Classify(cp));
             i += length;
         }
 
         var paragraphLevel = BidiResolver.Resolve(p.Classes.AsSpan(start, end - start), p.Levels.AsSpan(start, end - start));
+        AssignFaces(p, start, end);
         var items = Itemize(p, start, end);
 
         var breaks = new List<int>();
@@ -100,6 +88,63 @@ public sealed class TextLayouter(FontCatalog fonts) : IDisposable
             y += line.Ascent + line.Descent + p.Style.LineSpacing;
             lineStart = lineEnd;
         }
+    }
+
+    /// <summary>
+    /// Picks the face of every character. Letters take the font that draws them; a combining mark stays
+    /// with its letter's face. Spaces, digits and punctuation join a neighbour on their own direction
+    /// level, the one before first: a space shaped in the font of the run it is drawn in keeps that
+    /// text's spacing, and needs no run of its own.
+    /// </summary>
+    private void AssignFaces(Paragraphs p, int start, int end)
+    {
+        var text = p.Text;
+        var bold = p.Style.Bold;
+        for (var i = start; i < end;)
+        {
+            var (cp, length) = CodePointAt(text, i, end);
+            if (p.Classes[i] is BidiClass.Left or BidiClass.Right)
+                p.Faces.AsSpan(i, length).Fill(Fonts.ForCodePoint(cp, bold));
+            i += length;
+        }
+
+        var nextStrong = -1;
+        for (var i = end - 1; i >= start; i--)
+        {
+            p.NextStrong[i] = nextStrong;
+            if (p.Classes[i] is BidiClass.Left or BidiClass.Right)
+                nextStrong = i;
+        }
+
+        for (var i = start; i < end;)
+        {
+            var (cp, length) = CodePointAt(text, i, end);
+            if (p.Classes[i] is BidiClass.Left or BidiClass.Right)
+            {
+                i += length;
+                continue;
+            }
+
+            var before = i > start ? i - 1 : -1;
+            var after = p.NextStrong[i];
+            FontFace? face;
+            if (p.Classes[i] == BidiClass.Mark)
+                face = Usable(p, before, cp, level: null);
+            else
+                face = Usable(p, before, cp, p.Levels[i]) ?? Usable(p, after, cp, p.Levels[i]) ?? Usable(p, before, cp, null) ?? Usable(p, after, cp, null);
+            p.Faces.AsSpan(i, length).Fill(face ?? Fonts.ForCodePoint(cp, bold));
+            i += length;
+        }
+    }
+
+    // The face at a neighbour when it draws the character (and, with a level, sits on that level).
+    private static FontFace? Usable(Paragraphs p, int at, int cp, byte? level) =>
+        at >= 0 && (level is null || p.Levels[at] == level) && p.Faces[at].Contains(cp) ? p.Faces[at] : null;
+
+    private static (int CodePoint, int Length) CodePointAt(string text, int at, int end)
+    {
+        Rune.DecodeFromUtf16(text.AsSpan(at, end - at), out var rune, out var length);
+        return (rune.Value, length);
     }
 
     private List<Item> Itemize(Paragraphs p, int start, int end)
@@ -155,10 +200,10 @@ public sealed class TextLayouter(FontCatalog fonts) : IDisposable
     {
         if (_metricsPerEm.TryGetValue(face.Id, out var m))
             return m;
-        const float probe = 100f;
-        using var font = face.CreateFont(probe);
+        const float Probe = 100f;
+        using var font = face.CreateFont(Probe);
         var metrics = font.Metrics;
-        m = (-metrics.Ascent / probe, metrics.Descent / probe);
+        m = (-metrics.Ascent / Probe, metrics.Descent / Probe);
         _metricsPerEm[face.Id] = m;
         return m;
     }
@@ -181,6 +226,7 @@ public sealed class TextLayouter(FontCatalog fonts) : IDisposable
             Levels = new byte[n];
             Advance = new float[n];
             ClusterStart = new bool[n];
+            NextStrong = new int[n];
             Array.Fill(Sizes, baseSize);
             foreach (var span in rich.Spans)
             {
@@ -212,5 +258,8 @@ public sealed class TextLayouter(FontCatalog fonts) : IDisposable
         public float[] Advance { get; }
 
         public bool[] ClusterStart { get; }
+
+        /// <summary>Per character: the position of the next letter of a fixed direction in its paragraph, or -1.</summary>
+        public int[] NextStrong { get; }
     }
 }

@@ -1,4 +1,6 @@
 using PuzzleBox.Content.Art.Backgrounds;
+using PuzzleBox.Content.Art.Dice;
+using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Utils;
 using PuzzleBox.Toolkit.Art;
@@ -27,6 +29,14 @@ internal static class Pictures
             yield return (BackgroundPackagesArt.PackagePrefix + n, BackgroundPackagesArt.PackagePrefix + n);
             yield return (BackgroundPackagesArt.PackagePrefix + n, BackgroundPackagesArt.PreviewPrefix + n);
             yield return (BackgroundPackagesArt.ThemeWindowPackage, BackgroundPackagesArt.PreviewPrefix + n);
+        }
+
+        foreach (var item in HubArt.Items)
+            yield return (HubArt.Package, item);
+        for (var set = 1; set <= DiceSetsArt.SetCount; set++)
+        {
+            for (var value = 1; value <= DiceValueColors.MaxValue; value++)
+                yield return (DiceSetsArt.Package, DiceSetsArt.Item(set, value));
         }
     }
 

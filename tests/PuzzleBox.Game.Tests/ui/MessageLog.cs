@@ -18,6 +18,9 @@ internal sealed class MessageLog : MessagerBase
 
     public IEnumerable<MsgID> Ids => Received.Select(r => r.Id);
 
+    /// <summary>The task reports received, as (type, value).</summary>
+    public List<(TaskType Type, int Value)> Tasks { get; } = [];
+
     public int Count(MsgID id) => Received.Count(r => r.Id == id);
 
     private IMsgRst? Record(IMsg msg)
@@ -26,8 +29,11 @@ internal sealed class MessageLog : MessagerBase
         {
             MsgInt m => m._Value,
             MsgInt2 m => m._Value1,
+            MsgTaskType m => m._Value2,
             _ => 0,
         };
+        if (msg is MsgTaskType task)
+            Tasks.Add((task._Value, task._Value2));
         Received.Add((msg._ID, _clock(), value));
         return null;
     }

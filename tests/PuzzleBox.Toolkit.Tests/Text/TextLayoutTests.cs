@@ -38,10 +38,11 @@ public sealed class TextLayoutTests : IDisposable
     {
         var line = Assert.Single(Layout($"abc {Marhaba} def").Lines);
 
+        // Whatever fonts draw the two scripts, each space is shaped with the Latin text it is drawn beside.
         Assert.False(line.RightToLeft);
-        Assert.Equal(3, line.Runs.Count);
-        Assert.False(line.Runs[0].RightToLeft);
-        Assert.True(line.Runs[1].RightToLeft);
+        Assert.Equal(["abc ", Marhaba, " def"], line.Runs.Select(Text));
+        Assert.Equal([false, true, false], line.Runs.Select(r => r.RightToLeft));
+        Assert.Same(line.Runs[0].Face, line.Runs[2].Face);
         Assert.Equal(0, line.Runs[0].Clusters[0]);
         Assert.True(line.Runs[0].X < line.Runs[1].X && line.Runs[1].X < line.Runs[2].X);
     }
@@ -121,7 +122,8 @@ public sealed class TextLayoutTests : IDisposable
         Assert.All(layout.Lines, l => Assert.True(l.Width <= 60f));
     }
 
-    [CjkFact]
+    // Line breaking needs no CJK font: without one the characters are boxes of the same width.
+    [Fact]
     public void Chinese_wraps_between_characters_but_not_before_closing_punctuation()
     {
         var oneChar = Layout("中").Width;

@@ -49,12 +49,15 @@ public sealed class MgrCtrl : MessagerBase
         [
             new ui.UIPkgMgr(),
             new VantiroStudio.ShaderUtils(),
+            new meta.ShopMgr(),
             new meta.SoundMgr(),
             new meta.VibratorMgr(),
             new ui.BeizerMgr(),
             new ui.LoadingMgr(),
             new ui.TextMgr(),
             new AutoMgr(),
+            new Dice.ExpMgr(),
+            new meta.ClaimGiftMgr(),
             new games.blocks.Els1010(),
         ];
         InitSingleMgr(_Data);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PuzzleBox.Game.core;
 using PuzzleBox.Toolkit.Display;
 using PuzzleBox.Toolkit.Stage;
+using PuzzleBox.Toolkit.Tweening;
 
 namespace PuzzleBox.Game.ui;
 
@@ -41,7 +42,8 @@ public sealed class flycomNoLight : IPool
         _done ??= Done;
         if (go is null)
         {
-            Done();
+            // Without its design the star is not drawn, but callers that chain on it keep their timing.
+            Timers.CallLater(SegmentNum * sp, _done);
             return;
         }
 

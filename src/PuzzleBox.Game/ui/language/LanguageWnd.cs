@@ -42,10 +42,11 @@ public sealed class LanguageWnd : UIBase
         _List?.SelectedIndex = LgeMgr._CurLgeIndex;
     }
 
+    // The display names are keys: every translation file spells each language natively ("Español").
     private static void RenderItem(int index, Node item)
     {
         if (item is Button button)
-            button.Title = LgeMgr._Keys[index];
+            button.Title = LgeText.MText(LgeMgr._Keys[index]);
     }
 
     private static void OnItemClick(int index, Node item)

@@ -44,7 +44,7 @@ public sealed class CoinShowerTests : IDisposable
         var flying = new List<int>();
 
         Msg.PlayLoopBeizer(From, To, () => called.Add(_host.Time), target, 1.6f, "_Coin");
-        var arrivals = CoinSoundsFor(3, () => flying.Add(((BeizerMgr)MainScript.iinst!._Root._MgrCtrl!._Data[4]).Data.Count));
+        var arrivals = CoinSoundsFor(3, () => flying.Add(MainScript.iinst!._Root._MgrCtrl!._Data.OfType<BeizerMgr>().Single().Data.Count));
 
         Assert.Equal(9, arrivals.Count);
         Assert.All(arrivals.Skip(1).Zip(arrivals), p => Assert.InRange(p.First - p.Second, 0.08, 0.12));

@@ -4,6 +4,7 @@ using PuzzleBox.Game.services;
 using PuzzleBox.Game.Tests.meta.sound;
 using PuzzleBox.Game.ui;
 using PuzzleBox.Testing;
+using PuzzleBox.Toolkit.Packages;
 using Xunit;
 
 namespace PuzzleBox.Game.Tests.ui.effects;
@@ -132,6 +133,23 @@ public sealed class PooledEffectTests : IDisposable
         Assert.Equal(new Vector2(5000, 5000), star.t!.Position);
     }
 
+    [Fact]
+    public void A_glowing_star_without_its_design_still_calls_back_after_its_flight_time()
+    {
+        UIPackages.AddFrom(UIPkg.UtilsPkg, new NoDesigns());
+        var star = flycomNoLight.Get()!;
+        var called = 0;
+
+        star.SetValue(new Vector2(100, 1000), new Vector2(600, 100), 0.01f, () => called++);
+        Assert.Null(star.t);
+        _host.RunFor(0.55);
+        Assert.Equal(0, called);
+        _host.RunFor(0.1);
+
+        Assert.Equal(1, called);
+        Assert.True(star._Reseted);
+    }
+
     [Theory]
     [InlineData(1, "title1", -70)]
     [InlineData(3, "title3", -70)]
@@ -154,5 +172,12 @@ public sealed class PooledEffectTests : IDisposable
         _host.RunFor(0.5);
         Assert.Null(go.Parent);
         Assert.Equal(string.Empty, ((Toolkit.Display.ITextHolder)go.GetChild(title)!).Text);
+    }
+
+    private sealed class NoDesigns : IPackageSource
+    {
+        public IReadOnlyList<string> ListDesigns() => [];
+
+        public string? Read(string file) => null;
     }
 }

@@ -32,7 +32,7 @@ public sealed class WindowTests : IDisposable
         Assert.NotNull(wnd._BtmPanel);
         Assert.NotNull(wnd._CloseBtn);
         Assert.Equal(LgeText.MText("设置！"), wnd._TitleLab!.Text);
-        Assert.Equal("0", wnd._CoinBtn!.Title);
+        Assert.Equal(Msg.GetCoins().ToString(System.Globalization.CultureInfo.InvariantCulture), wnd._CoinBtn!.Title);
         Assert.Equal(wnd._CoinIcon!.GlobalCenter, wnd._CoinBtnPos);
         Assert.Equal(AppParam.offxy, wnd._Wnd!.Position);
         Assert.Equal((1, 1), (wnd.Opens, wnd.Shows));

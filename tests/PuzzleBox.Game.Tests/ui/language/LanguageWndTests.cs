@@ -23,7 +23,9 @@ public sealed class LanguageWndTests : IDisposable
         Assert.Equal(LgeText.MText(LanguageWnd.Title), wnd._TitleLab!.Text);
         var list = wnd._List!;
         Assert.Equal(13, list.ItemCount);
-        Assert.Equal(LgeMgr._Keys, Enumerable.Range(0, 13).Select(i => ((Button)list.GetItem(i)!).Title));
+        Assert.Equal(
+            ["English", "简体中文", "繁體中文", "Русский", "Français", "Español", "日本語", "العربية", "한국어", "Português", "Deutsch", "Bahasa Indonesia", "Tiếng Việt"],
+            Enumerable.Range(0, 13).Select(i => ((Button)list.GetItem(i)!).Title));
         Assert.Equal(0, list.SelectedIndex);
         Assert.True(((Button)list.GetItem(0)!).Selected);
         _host.AssertNoProblems();

@@ -23,6 +23,16 @@ public sealed class StartupFlowTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    /// <summary>The fixed order of the second stage; the managers built so far keep it.</summary>
+    private static readonly string[] SecondStageOrder =
+    [
+        "UIPkgMgr", "TaskMgr", "AdsCtrl", "PauseMgr", "ShaderUtils", "PhbMrg", "ShopMgr", "SoundMgr", "VibratorMgr", "SettingMgr",
+        "GoodMgr", "ShareMgr", "ChengjiuMgr", "UserSDKMgr", "ThemeMgr", "MainLogic", "BeizerMgr", "LoadingMgr", "TextMgr", "AutoMgr",
+        "ExpMgr", "ChallengeMgr", "ClaimGiftMgr", "RotateMgr", "MenuMgr", "DiceMgr", "ContinueMgr", "DiceResultMgr", "LevelMedalMgr",
+        "DailyGiftMgr", "MergeMgr", "GuideMgr", "MaskMgr", "StartMgr", "ReplayMgr", "ShuffleShopMgr", "EventListen", "FidgetSpinnerMgr",
+        "Els1010", "EventListen",
+    ];
+
     private static SplashLogic Splash => (SplashLogic)MainScript.iinst!._Root._MgrCtrl!._FirstData[3];
 
     [Fact]
@@ -40,9 +50,13 @@ public sealed class StartupFlowTests : IDisposable
         _host.RunUntil(() => _log.Count(MsgID.OpenMenuWnd) > 0, maxSeconds: 20);
         Assert.Equal([MsgID.OpenSplash, MsgID.InitMgrCtrl, MsgID.OpenMenuWnd], _log.Ids);
         Assert.True(_log.Received[1].Time - shownAt >= show.Duration - 0.05);
-        Assert.Equal(
-            ["UIPkgMgr", "ShaderUtils", "SoundMgr", "VibratorMgr", "BeizerMgr", "LoadingMgr", "TextMgr", "AutoMgr"],
-            MainScript.iinst!._Root._MgrCtrl!._Data.Select(m => m.GetType().Name));
+        var built = MainScript.iinst!._Root._MgrCtrl!._Data.Select(m => m.GetType().Name).ToList();
+        var at = -1;
+        foreach (var name in built)
+        {
+            at = Array.IndexOf(SecondStageOrder, name, at + 1);
+            Assert.True(at >= 0, $"{name} is out of the second stage's order in [{string.Join(", ", built)}]");
+        }
 
         _host.RunUntil(() => !UiHost.HasWindow("SplashWnd"), maxSeconds: 5);
         Assert.False(wnd._Exist);

@@ -1,0 +1,92 @@
+using System.Globalization;
+using PuzzleBox.Engine;
+using PuzzleBox.Engine.Logging;
+using PuzzleBox.Game.core;
+
+namespace PuzzleBox.Game.meta;
+
+/// <summary>
+/// The only owner of the coin balance: every part reads, spends and adds coins through its messages; each
+/// change is saved at once, broadcast to the coin buttons and reported as a task.
+/// </summary>
+public sealed class ShopMgr : MessagerBase, IMgr
+{
+    public const string CoinKey = "OrvoCoin";
+    public const int FreshInstallCoins = 100;
+
+    public int _Coins { get; private set; }
+
+    public void InitMgr()
+    {
+        _Coins = LoadBalance();
+        Bind(MsgID.GetCoin, GetCoin);
+        Bind(MsgID.UseCoin, OnUseCoin);
+        Bind(MsgID.InCome, OnInCome);
+        Bind(MsgID.OpenFreeGift, OpenFreeGift);
+    }
+
+    public void ResetMgr() => UnbindAll();
+
+    public IMsgRst? GetCoin(IMsg msg) => MsgRstInt.Get(_Coins);
+
+    /// <summary>Spends when the balance covers the price; otherwise changes nothing and answers 0.</summary>
+    public IMsgRst? OnUseCoin(IMsg msg)
+    {
+        if (msg is not MsgInt { _Value: >= 0 } m || _Coins < m._Value)
+            return MsgRstInt.Get(0);
+        Change(-m._Value);
+        Msg.Send(MsgID.CompleteTask, TaskType.LJ_UseCoin, m._Value, true);
+        return MsgRstInt.One;
+    }
+
+    public IMsgRst? OnInCome(IMsg msg)
+    {
+        if (msg is MsgInt { _Value: > 0 } m)
+        {
+            Change(m._Value);
+            Msg.Send(MsgID.CompleteTask, TaskType.Daily_GetCoin, m._Value, true);
+        }
+
+        return MsgRstInt.One;
+    }
+
+    /// <summary>Nothing offers a free gift of its own; the message is answered and shows nothing.</summary>
+    public IMsgRst? OpenFreeGift(IMsg msg) => MsgRstInt.One;
+
+    private void Change(int delta)
+    {
+        _Coins += delta;
+        PlayerPrefsMgr.SetInt(CoinKey, _Coins, true);
+        Msg.Send(MsgID.RefashCoin, _Coins);
+    }
+
+    /// <summary>
+    /// The saved balance; a fresh install starts with 100. A balance that is not a number, or negative, is
+    /// reported and replaced, so a spend can never leave the player below zero.
+    /// </summary>
+    private static int LoadBalance()
+    {
+        var store = Platform.Prefs;
+        if (!store.HasKey(CoinKey))
+            return PlayerPrefsMgr.GetInt(CoinKey, FreshInstallCoins);
+
+        const int NotAnInt = int.MinValue;
+        var saved = store.GetInt(CoinKey, NotAnInt);
+        if (saved == NotAnInt)
+        {
+            var text = store.GetString(CoinKey, string.Empty);
+            Log.Error($"ShopMgr: the saved balance \"{CoinKey}\" is not a number (\"{text}\"); the balance starts again at {FreshInstallCoins}.");
+            PlayerPrefsMgr.SetInt(CoinKey, FreshInstallCoins, true);
+            return FreshInstallCoins;
+        }
+
+        if (saved < 0)
+        {
+            Log.Error($"ShopMgr: the saved balance \"{CoinKey}\" is negative ({saved.ToString(CultureInfo.InvariantCulture)}); it is set to 0.");
+            PlayerPrefsMgr.SetInt(CoinKey, 0, true);
+            return 0;
+        }
+
+        return PlayerPrefsMgr.GetInt(CoinKey, saved);
+    }
+}
