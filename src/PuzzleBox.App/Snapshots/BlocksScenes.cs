@@ -1,5 +1,4 @@
 using PuzzleBox.Game.core;
-using PuzzleBox.Game.games.blocks;
 
 namespace PuzzleBox.App.Snapshots;
 
@@ -17,7 +16,7 @@ public static class BlocksScenes
     {
         s.PastSplash();
         CommonUtils.Random = new Random(7);
-        PlayerPrefsMgr.SetInt(PuzzleBox.Game.games.blocks.ELS.Guide._Key, guide ? 0 : 1);
+        PlayerPrefsMgr.SetInt(Game.games.blocks.ELS.Guide._Key, guide ? 0 : 1);
         Msg.Send(MsgID.Start1010AddOne);
     }
 }

@@ -1,4 +1,3 @@
-using Xunit;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.games.blocks;
 using PuzzleBox.Game.Tests.ui;

@@ -32,7 +32,8 @@ public sealed class ElsParams
     {
         _MaxScore = PlayerPrefsMgr.GetInt(MaxScoreKey, 0);
         _Log = new SuduLog();
-        score = PlayerPrefsMgr.GetInt(ScoreKey, 0);
+        // The saved score was reported when it was made; restoring it reports nothing again.
+        _score = PlayerPrefsMgr.GetInt(ScoreKey, 0);
         _PreMaxScore = _MaxScore;
         Av7Day.AvData();
     }

@@ -1,5 +1,3 @@
-using PuzzleBox.Game.core;
-
 namespace PuzzleBox.Game.games.blocks;
 
 /// <summary>Shape 12: the S.</summary>

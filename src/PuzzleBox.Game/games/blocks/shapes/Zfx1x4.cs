@@ -1,5 +1,3 @@
-using PuzzleBox.Game.core;
-
 namespace PuzzleBox.Game.games.blocks;
 
 /// <summary>Shape 4: four cells in a line.</summary>

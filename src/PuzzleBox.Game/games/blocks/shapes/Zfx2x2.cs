@@ -1,5 +1,3 @@
-using PuzzleBox.Game.core;
-
 namespace PuzzleBox.Game.games.blocks;
 
 /// <summary>Shape 8: the 2 x 2 square.</summary>

@@ -1,5 +1,3 @@
-using PuzzleBox.Game.core;
-
 namespace PuzzleBox.Game.games.blocks;
 
 /// <summary>Shape 10: the big five-cell corner, its orientations in another order.</summary>

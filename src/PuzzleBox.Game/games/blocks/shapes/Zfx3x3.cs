@@ -1,5 +1,3 @@
-using PuzzleBox.Game.core;
-
 namespace PuzzleBox.Game.games.blocks;
 
 /// <summary>Shape 13: the 3 x 3 square.</summary>

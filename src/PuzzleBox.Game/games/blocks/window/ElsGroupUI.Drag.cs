@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.ui;
-using PuzzleBox.Toolkit.Display;
 using PuzzleBox.Toolkit.Input;
 using PuzzleBox.Toolkit.Tweening;
 
