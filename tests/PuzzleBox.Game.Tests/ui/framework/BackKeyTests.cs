@@ -1,6 +1,5 @@
 using PuzzleBox.Engine.Input;
 using PuzzleBox.Game.core;
-using PuzzleBox.Game.ui;
 using PuzzleBox.Testing;
 using Xunit;
 
