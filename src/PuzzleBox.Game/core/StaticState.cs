@@ -27,5 +27,6 @@ public static class StaticState
         MainScript.iinst = null;
         config.ConfigState.ResetStatic();
         ui.UIState.ResetStatic();
+        Dice.DiceState.ResetStatic();
     }
 }
