@@ -2,6 +2,7 @@ using PuzzleBox.Content.Art.Backgrounds;
 using PuzzleBox.Content.Art.Blocks;
 using PuzzleBox.Content.Art.Dice;
 using PuzzleBox.Content.Art.Hub;
+using PuzzleBox.Content.Art.Services;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Utils;
 using PuzzleBox.Content.Effects;
@@ -22,6 +23,7 @@ public static class ContentCatalog
         BlocksPkgArt.Register(art);
         DiceSetsArt.Register(art);
         HubArt.Register(art);
+        ServicesArt.Register(art);
         EffectCatalog.Register(effects);
     }
 }
