@@ -70,8 +70,23 @@ public sealed class PlayCommand : AppCommand
             return run.CannotUse(dataFolder, dataProblem);
 
         AppBoot.ResetProcessState();
+        DataFolderLock folderLock;
+        try
+        {
+            // Taken before anything is written there, the log included.
+            folderLock = DataFolderLock.Acquire(dataFolder);
+        }
+        catch (DataFolderException error)
+        {
+            run.Error.WriteLine($"PuzzleBox: {error.Message}.");
+            return 1;
+        }
+
         using var logging = AppBoot.StartLogging(dataFolder);
         Log.Info($"PuzzleBox starting; data in {dataFolder}.");
+        using var prefs = AppBoot.OpenPreferences(folderLock);
+        if (prefs is null)
+            return 1;
         var assets = AppBoot.AssetsFolderFor(run.Get(_assets));
 
         try
@@ -79,7 +94,7 @@ public sealed class PlayCommand : AppCommand
             using var host = new RaylibHost(new WindowOptions
             {
                 Size = WindowSizing.Parse(run.Get(_size)),
-                Prefs = new FilePreferenceStore(dataFolder),
+                Prefs = prefs,
                 AssetsRoot = assets,
                 Language = LanguageFor(run.Get(_lang)),
                 RendererFactory = static () => new RaylibRenderer(),

@@ -28,7 +28,7 @@ public sealed class HeadlessPlatform
         Audio = new RecordingAudioDevice(Resources, Clock);
         Web = new FakeWebClient(MainThread);
         Device = new DeviceInfo(LanguageMap.FromNameOrLocale(options.Language), "headless", "Headless", Environment.OSVersion.ToString(), "none");
-        Services = new PlatformServices(Clock, InputState, Screen, Prefs, Resources, Audio, Web, Routines, Device, Shell, Scene);
+        Services = new PlatformServices(Clock, InputState, Screen, Prefs, Resources, Audio, Web, Routines, Device, Shell, Scene, options.RandomSeed);
         Loop = new FrameLoop(Clock, Input, InputState, Scene, Prefs, Routines, MainThread) { CommitInterval = options.CommitInterval };
     }
 
@@ -73,6 +73,26 @@ public sealed class HeadlessPlatform
     {
         Clock.NextStep = seconds;
         Loop.Tick(Renderer);
+    }
+
+    /// <summary>Runs frames of <paramref name="dt"/> until at least <paramref name="seconds"/> have passed.</summary>
+    public void RunFor(double seconds, double dt)
+    {
+        var end = Clock.Time + seconds - 1e-9;
+        while (Clock.Time < end)
+            Step(dt);
+    }
+
+    /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="condition"/> holds; throws after <paramref name="maxSeconds"/> of engine time.</summary>
+    public void RunUntil(Func<bool> condition, double maxSeconds, double dt)
+    {
+        var end = Clock.Time + maxSeconds;
+        while (!condition())
+        {
+            if (Clock.Time >= end)
+                throw new TimeoutException($"The condition did not hold within {maxSeconds} s of engine time.");
+            Step(dt);
+        }
     }
 
     /// <summary>Reports a focus change as the window would.</summary>

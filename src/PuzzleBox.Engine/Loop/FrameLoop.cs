@@ -33,6 +33,8 @@ public sealed class FrameLoop(
         scene.Saving();
         prefs.Commit();
     };
+
+    private readonly Action _waitForWrites = prefs.WaitForWrites;
     private float _dirtyFor;
     private bool _focused = true;
 
@@ -82,7 +84,7 @@ public sealed class FrameLoop(
             Commit();
     }
 
-    /// <summary>Ends the run once: every component's quit callback, then the store is written.</summary>
+    /// <summary>Ends the run once: every component's quit callback, then the store is written and its last write waited for.</summary>
     public void Quit()
     {
         if (HasQuit)
@@ -91,6 +93,7 @@ public sealed class FrameLoop(
         QuitRequested = true;
         scene.Quit();
         Commit();
+        Guard(_waitForWrites);
     }
 
     private void CommitWhenDue()
