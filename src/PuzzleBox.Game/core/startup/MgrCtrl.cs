@@ -48,6 +48,7 @@ public sealed class MgrCtrl : MessagerBase
         _Data =
         [
             new ui.UIPkgMgr(),
+            new services.AdsCtrl(),
             new VantiroStudio.ShaderUtils(),
             new meta.ShopMgr(),
             new meta.SoundMgr(),
@@ -58,6 +59,7 @@ public sealed class MgrCtrl : MessagerBase
             new AutoMgr(),
             new Dice.ExpMgr(),
             new meta.ClaimGiftMgr(),
+            new games.blocks.Els1010(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;
