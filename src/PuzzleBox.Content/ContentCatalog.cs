@@ -4,6 +4,7 @@ using PuzzleBox.Content.Art.Dice;
 using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Services;
 using PuzzleBox.Content.Art.Splash;
+using PuzzleBox.Content.Art.Toys;
 using PuzzleBox.Content.Art.Utils;
 using PuzzleBox.Content.Effects;
 using PuzzleBox.Toolkit.Art;
@@ -24,6 +25,7 @@ public static class ContentCatalog
         DiceSetsArt.Register(art);
         HubArt.Register(art);
         ServicesArt.Register(art);
+        NiePaopaoArt.Register(art);
         EffectCatalog.Register(effects);
     }
 }

@@ -27,6 +27,7 @@ public static class SnapshotScenes
         .. HubScenes.All,
         .. ServicesScenes.All,
         .. BlocksScenes.All,
+        .. ToysScenes.All,
     ];
 
     /// <summary>

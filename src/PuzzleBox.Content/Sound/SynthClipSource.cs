@@ -36,5 +36,5 @@ public sealed class SynthClipSource : IClipSource
     public Task PrepareAllAsync() => Task.Run(() => Parallel.ForEach(Paths, path => Create(path)));
 
     private static AudioClip? Render(string path) =>
-        SoundBank.Find(path) is { } recipe ? new AudioClip(path, recipe.Render(), SampleRate, 1) : null;
+        SoundBank.Find(path) is { } recipe ? new AudioClip(path, recipe.Render(), SampleRate, 1) { Variation = recipe.Variation } : null;
 }

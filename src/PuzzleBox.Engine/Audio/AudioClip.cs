@@ -12,4 +12,7 @@ public sealed class AudioClip(string path, float[] samples, int sampleRate, int 
     public int Channels { get; } = channels;
 
     public double DurationSeconds => Samples.Length / (double)(SampleRate * Channels);
+
+    /// <summary>How much each play of the clip as a one-shot may vary; none unless the clip's maker says so.</summary>
+    public PlayVariation Variation { get; init; }
 }

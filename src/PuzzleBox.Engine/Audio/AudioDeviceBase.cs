@@ -5,9 +5,16 @@ namespace PuzzleBox.Engine.Audio;
 /// <summary>What every audio device shares: clips by path, the loop and music state and their volumes.</summary>
 public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
 {
+    /// <summary>The slowest playback rate a device is asked for (two octaves down).</summary>
+    public const float MinPitch = 0.25f;
+
+    /// <summary>The fastest playback rate a device is asked for (two octaves up).</summary>
+    public const float MaxPitch = 4f;
+
     private readonly ClipLibrary _clips = new(resources);
     private float _loopVolume = 1f;
     private float _musicVolume = 1f;
+    private float _loopPitch = 1f;
     private bool _musicPaused;
 
     public IClipSource? ClipSource
@@ -63,10 +70,27 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
         }
     }
 
-    public void PlayOneShot(AudioClip clip, float volume)
+    /// <summary>The loop's playback rate, kept within <see cref="MinPitch"/> and <see cref="MaxPitch"/>.</summary>
+    public float LoopPitch
+    {
+        get => _loopPitch;
+        set
+        {
+            var pitch = Math.Clamp(value, MinPitch, MaxPitch);
+            if (pitch == _loopPitch)
+                return;
+            _loopPitch = pitch;
+            if (CurrentLoop is not null)
+                OnLoopPitch(pitch);
+        }
+    }
+
+    public void PlayOneShot(AudioClip clip, float volume) => PlayOneShot(clip, volume, 1f);
+
+    public void PlayOneShot(AudioClip clip, float volume, float pitch)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        OnPlayOneShot(clip, Math.Clamp(volume, 0f, 1f));
+        OnPlayOneShot(clip, Math.Clamp(volume, 0f, 1f), Math.Clamp(pitch, MinPitch, MaxPitch));
     }
 
     public void StopOneShots() => OnStopOneShots();
@@ -76,6 +100,7 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
         ArgumentNullException.ThrowIfNull(clip);
         CurrentLoop = clip;
         _loopVolume = Math.Clamp(volume, 0f, 1f);
+        _loopPitch = 1f;
         OnPlayLoop(clip, _loopVolume);
     }
 
@@ -101,7 +126,7 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
         OnStopMusic();
     }
 
-    protected abstract void OnPlayOneShot(AudioClip clip, float volume);
+    protected abstract void OnPlayOneShot(AudioClip clip, float volume, float pitch);
 
     protected abstract void OnStopOneShots();
 
@@ -116,6 +141,8 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
     protected abstract void OnPauseMusic(bool paused);
 
     protected abstract void OnLoopVolume(float volume);
+
+    protected abstract void OnLoopPitch(float pitch);
 
     protected abstract void OnMusicVolume(float volume);
 }

@@ -1,0 +1,42 @@
+using System.Numerics;
+using NiePaopao;
+using PuzzleBox.Engine.Input;
+using PuzzleBox.Game.core;
+
+namespace PuzzleBox.App.Snapshots;
+
+/// <summary>The toys' scenes: the bubble sheet half popped and mid-flip.</summary>
+public static class ToysScenes
+{
+    /// <summary>A swipe that wanders over the sheet: the top rows and a diagonal below them.</summary>
+    private static readonly int[] HalfSheet = [0, 1, 2, 3, 4, 5, 11, 10, 9, 8, 14, 15, 21, 20, 26, 31, 24, 30];
+
+    public static IEnumerable<SnapshotScene> All =>
+    [
+        new("bubbles-half", s => Bubbles(s, HalfSheet, release: false), 0.3),
+        // The full sheet released: a quarter second later it has turned past its edge and shows its fresh face.
+        new("bubbles-flip", s => Bubbles(s, [.. Enumerable.Range(0, NiePaopaoGameWnd2.Count)], release: true), 0.27),
+    ];
+
+    /// <summary>Past the splash, opens the sheet on a fixed seed and swipes over the bubbles in <paramref name="order"/>.</summary>
+    private static void Bubbles(SceneRun s, int[] order, bool release)
+    {
+        s.PastSplash();
+        CommonUtils.Random = new Random(5);
+        Msg.Send(MsgID.OpenNiePaopao2, 2);
+        s.Game.RunFor(0.6);
+        var wnd = SceneRun.Window<NiePaopaoGameWnd2>()!;
+        var input = s.Game.Platform.Input;
+        for (var i = 0; i < order.Length; i++)
+        {
+            var at = wnd._Ps[order[i]].GlobalCenter + new Vector2(3f, -2f);
+            input.AddPointerAtCanvas(0, i == 0 ? PointerPhase.Down : PointerPhase.Move, at);
+            s.Game.Step(1.0 / 60.0);
+        }
+
+        if (!release)
+            return;
+        input.AddPointerAtCanvas(0, PointerPhase.Up, wnd._Ps[order[^1]].GlobalCenter);
+        s.Game.Step(1.0 / 60.0);
+    }
+}
