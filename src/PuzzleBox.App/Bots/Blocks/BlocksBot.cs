@@ -157,6 +157,13 @@ public sealed class BlocksBot(Random random, bool greedy)
                     return BlocksMove.Tap(pay.GlobalCenter);
                 }
 
+                if (w.GetChildOrNull<Button>("_ContinueAdsBtn") is { Visible: true } video && c._SumTime > 8000)
+                {
+                    Continues++;
+                    _expectedScore = -1;
+                    return BlocksMove.Tap(video.GlobalCenter);
+                }
+
                 return BlocksMove.Wait;
             case ProtectionWnd p when p._CloseBtn is { } close:
                 return BlocksMove.Tap(close.GlobalCenter);
