@@ -48,15 +48,18 @@ public sealed class MgrCtrl : MessagerBase
         _Data =
         [
             new ui.UIPkgMgr(),
+            new meta.PauseMgr(),
             new VantiroStudio.ShaderUtils(),
             new meta.ShopMgr(),
             new meta.SoundMgr(),
             new meta.VibratorMgr(),
+            new meta.MainLogic(),
             new ui.BeizerMgr(),
             new ui.LoadingMgr(),
             new ui.TextMgr(),
             new AutoMgr(),
             new meta.ClaimGiftMgr(),
+            new meta.MenuMgr(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;
