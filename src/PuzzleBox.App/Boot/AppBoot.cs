@@ -3,6 +3,7 @@ using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Resources;
 using PuzzleBox.Engine.Scene;
+using PuzzleBox.Engine.Storage;
 using PuzzleBox.Game.core;
 using PuzzleBox.Toolkit;
 using PuzzleBox.Toolkit.Stage;
@@ -56,6 +57,20 @@ public static class AppBoot
                 Log.Exception(exception);
         };
         return logging;
+    }
+
+    /// <summary>The saved preferences of the locked folder; null (logged) when a file cannot be read, with nothing changed.</summary>
+    public static FilePreferenceStore? OpenPreferences(DataFolderLock folderLock)
+    {
+        try
+        {
+            return new FilePreferenceStore(folderLock);
+        }
+        catch (DataFolderException e)
+        {
+            Log.Error(e.Message);
+            return null;
+        }
     }
 
     /// <summary>The assets folder, from --assets or found near the binary; an empty stand-in (logged) when there is none.</summary>

@@ -20,6 +20,7 @@ public sealed class PlayCommand : AppCommand
     private readonly Option<string> _screenshot = AppOptions.Text("--screenshot", "FILE", "write a PNG of the last frame (with --frames)");
     private readonly Option<string> _size = AppOptions.Text("--size", "WxH", "window size in pixels, such as 540x960");
     private readonly Option<string> _lang = AppOptions.Lang();
+    private readonly Option<string> _frameStats = AppOptions.Text("--frame-stats", "FILE", "write a JSON summary of the frame times at exit");
 
     public PlayCommand()
         : base(VerbName, "opens the game window (the default command)")
@@ -35,6 +36,7 @@ public sealed class PlayCommand : AppCommand
         Options.Add(_screenshot);
         Options.Add(_size);
         Options.Add(_lang);
+        Options.Add(_frameStats);
     }
 
     /// <summary>
@@ -59,14 +61,32 @@ public sealed class PlayCommand : AppCommand
             return run.Usage("--screenshot needs --frames N");
         if (screenshot is not null && UsablePath.FileProblem(screenshot) is { } shotProblem)
             return run.CannotUse(screenshot, shotProblem);
+        var frameStats = run.Get(_frameStats);
+        if (frameStats is not null && UsablePath.FileProblem(frameStats) is { } statsProblem)
+            return run.CannotUse(frameStats, statsProblem);
 
         var dataFolder = DataFolder.Resolve(run.Get(_dataDir));
         if (UsablePath.FolderProblem(dataFolder) is { } dataProblem)
             return run.CannotUse(dataFolder, dataProblem);
 
         AppBoot.ResetProcessState();
+        DataFolderLock folderLock;
+        try
+        {
+            // Taken before anything is written there, the log included.
+            folderLock = DataFolderLock.Acquire(dataFolder);
+        }
+        catch (DataFolderException error)
+        {
+            run.Error.WriteLine($"PuzzleBox: {error.Message}.");
+            return 1;
+        }
+
         using var logging = AppBoot.StartLogging(dataFolder);
         Log.Info($"PuzzleBox starting; data in {dataFolder}.");
+        using var prefs = AppBoot.OpenPreferences(folderLock);
+        if (prefs is null)
+            return 1;
         var assets = AppBoot.AssetsFolderFor(run.Get(_assets));
 
         try
@@ -74,14 +94,14 @@ public sealed class PlayCommand : AppCommand
             using var host = new RaylibHost(new WindowOptions
             {
                 Size = WindowSizing.Parse(run.Get(_size)),
-                Prefs = new FilePreferenceStore(dataFolder),
+                Prefs = prefs,
                 AssetsRoot = assets,
                 Language = LanguageFor(run.Get(_lang)),
                 RendererFactory = static () => new RaylibRenderer(),
             });
             host.Boot();
             AppBoot.StartGame(host.Scene);
-            host.Run(new RunOptions { MaxFrames = frames, ScreenshotPath = screenshot });
+            host.Run(new RunOptions { MaxFrames = frames, ScreenshotPath = screenshot, FrameStatsPath = frameStats });
             if (screenshot is not null && !host.ScreenshotWritten)
                 return run.CannotUse(screenshot, "the screenshot could not be written (see the log)");
         }

@@ -16,7 +16,7 @@ namespace PuzzleBox.Engine.Raylib.Rendering;
 /// greyed look, the radial fill); a material this renderer does not know is drawn with the sprite shader.
 /// The window backend opens and presents the frame; this renderer only draws inside it.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+public sealed class RaylibRenderer : IRenderer, IRenderStats, IDisposable
 {
     private const int GlOne = 1;
     private const int GlFuncAdd = 0x8006;
@@ -28,6 +28,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly float _canvasHeight;
     private BlendMode? _blend;
     private IMaterialShader? _active;
+    private BatchCounter _counter;
     private bool _disposed;
 
     public RaylibRenderer(float canvasWidth = CanvasViewport.DesignWidth, float canvasHeight = CanvasViewport.DesignHeight)
@@ -57,6 +58,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public int TextureCount => _textures.Count;
 
+    /// <summary>What the last finished frame drew, the canvas clear not counted.</summary>
+    public RenderCounts LastFrame { get; private set; }
+
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied) =>
         _textures.Create(width, height, rgbaPremultiplied);
 
@@ -75,7 +79,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         ClearBackground(ToColor(BarColor));
         var canvas = Viewport.WindowRect;
         SetScissor(ToPixels(canvas));
-        Draw(new Quad
+        _counter.Reset();
+        DrawQuad(new Quad
         {
             Transform = Matrix3x2.Identity,
             Width = _canvasWidth,
@@ -89,6 +94,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (quad.Tint.A <= 0f || quad.Width <= 0f || quad.Height <= 0f)
             return;
+        if (DrawQuad(quad))
+            _counter.Add(quad);
+    }
+
+    private bool DrawQuad(in Quad quad)
+    {
 
         uint textureId;
         if (quad.Texture.IsNone)
@@ -96,7 +107,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         else if (_textures.TryGet(quad.Texture, out var texture))
             textureId = texture.Id;
         else
-            return;
+            return false;
 
         SetBlend(quad.Blend);
         UseMaterial(quad.Material, quad.Uv);
@@ -123,6 +134,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Vertex2f(topRight.X, topRight.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        return true;
     }
 
     public void PushClip(RectangleF canvasRect)
@@ -140,6 +152,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var bottom = Math.Min(top.Y + top.H, wanted.Y + wanted.H);
         var clip = (x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
         _clips.Add(clip);
+        _counter.Break();
         SetScissor(clip);
     }
 
@@ -152,6 +165,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         _clips.RemoveAt(_clips.Count - 1);
+        _counter.Break();
         SetScissor(_clips.Count > 0 ? _clips[^1] : ToPixels(Viewport.WindowRect));
     }
 
@@ -163,6 +177,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         EndMaterial();
         Rlgl.DrawRenderBatchActive();
         EndScissorMode();
+        LastFrame = _counter.Counts;
 
         // Hand the window back in raylib's usual blending, for whatever the backend draws on top.
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using PuzzleBox.Engine.Device;
+using PuzzleBox.Engine.Diagnostics;
 using PuzzleBox.Engine.Display;
 using PuzzleBox.Engine.Input;
 using PuzzleBox.Engine.Logging;
@@ -32,6 +34,8 @@ public sealed class RaylibHost : IDisposable
     private readonly HttpWebClient _web;
     private readonly MainThreadDispatcher _mainThread = new();
     private readonly InputState _input = new();
+    private readonly FramePacer _pacer = new();
+    private readonly FrameStatsOverlay _overlay = new();
     private bool _disposed;
 
     public RaylibHost(WindowOptions options)
@@ -39,8 +43,8 @@ public sealed class RaylibHost : IDisposable
         _options = options;
         OpenWindow(options);
 
-        var clock = new RealClock(SetTargetFPS);
-        SetTargetFPS(clock.TargetFrameRate);
+        var clock = new RealClock(rate => _pacer.Rate = rate);
+        _pacer.Rate = clock.TargetFrameRate;
         _screen = new RaylibScreen(() => Loop!.RequestQuit());
         var resources = new FileResources(options.AssetsRoot);
         _audio = new RaylibAudioDevice(resources);
@@ -69,33 +73,48 @@ public sealed class RaylibHost : IDisposable
     public void Run(RunOptions run)
     {
         var renderer = _options.RendererFactory?.Invoke() ?? new PlaceholderRenderer();
-        var frames = 0;
+        var counts = renderer as IRenderStats;
+        var stats = new FrameStats(keepHistory: run.FrameStatsPath is not null);
         try
         {
             while (!Loop.QuitRequested && !WindowShouldClose())
             {
+                var start = Stopwatch.GetTimestamp();
                 if (IsKeyPressed(KeyboardKey.F11))
                     _screen.Fullscreen = !_screen.Fullscreen;
+                if (IsKeyPressed(KeyboardKey.F3))
+                    _overlay.Visible = !_overlay.Visible;
                 Loop.SetFocus(IsWindowFocused());
                 _audio.Update();
+                Loop.Update();
 
+                var updated = Stopwatch.GetTimestamp();
                 BeginDrawing();
-                Loop.Tick(renderer);
+                Loop.Render(renderer);
                 DimmingLayer.Draw(_screen.Brightness);
-                frames++;
-                var last = run.MaxFrames is { } max && frames >= max;
+                _overlay.Draw(stats);
+                var rendered = Stopwatch.GetTimestamp();
+
+                var last = run.MaxFrames is { } max && stats.Frames + 1 >= max;
                 if (last && run.ScreenshotPath is not null)
                     ScreenshotWritten = Screenshot(run.ScreenshotPath);
+                var presenting = Stopwatch.GetTimestamp();
                 EndDrawing();
+                var presented = Stopwatch.GetTimestamp();
 
+                stats.Add(new FrameSample(Ms(start, updated), Ms(updated, rendered), Ms(presenting, presented), counts?.LastFrame ?? default));
                 if (last)
                     Loop.RequestQuit();
+                else
+                    _pacer.WaitForNextFrame();
             }
         }
         finally
         {
             Loop.Quit();
             (renderer as IDisposable)?.Dispose();
+            if (run.FrameStatsPath is not null)
+                WriteStats(stats, run.FrameStatsPath);
         }
     }
 
@@ -135,6 +154,22 @@ public sealed class RaylibHost : IDisposable
         }
 
         ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private static float Ms(long from, long to) => (float)Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    private static void WriteStats(FrameStats stats, string path)
+    {
+        var summary = stats.Summarize();
+        try
+        {
+            FrameStatsReport.Write(path, summary);
+            Log.Info($"Frame stats of {summary.Frames} frames written to {path}: work p50 {summary.Work.P50:0.00} ms, p99 {summary.Work.P99:0.00} ms, max {summary.Work.Max:0.00} ms, {summary.FramesOverBudget} over budget.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not write the frame stats {path}: {e.Message}");
+        }
     }
 
     private static bool Screenshot(string path)

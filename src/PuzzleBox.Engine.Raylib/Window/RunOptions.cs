@@ -8,4 +8,7 @@ public sealed record RunOptions
 
     /// <summary>A PNG of the last frame is written here before quitting, when set.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>A JSON summary of the frames' work is written here at the end, when set.</summary>
+    public string? FrameStatsPath { get; init; }
 }

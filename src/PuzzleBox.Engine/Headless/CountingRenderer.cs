@@ -3,13 +3,17 @@ using PuzzleBox.Engine.Rendering;
 namespace PuzzleBox.Engine.Headless;
 
 /// <summary>A renderer that draws nothing and counts what it is asked to do.</summary>
-public sealed class CountingRenderer(float pixelScale = 1f) : IRenderer
+public sealed class CountingRenderer(float pixelScale = 1f) : IRenderer, IRenderStats
 {
     private readonly HashSet<int> _live = [];
+    private BatchCounter _counter;
     private int _nextTexture;
     private int _clipDepth;
 
     public float PixelScale { get; set; } = pixelScale;
+
+    /// <summary>Quads, draw calls and texture switches of the last finished frame, counted as a batching GPU renderer would.</summary>
+    public RenderCounts LastFrame { get; private set; }
 
     public long Frames { get; private set; }
 
@@ -35,16 +39,26 @@ public sealed class CountingRenderer(float pixelScale = 1f) : IRenderer
 
     public void BeginFrame(ColorF clear)
     {
+        _counter.Reset();
         QuadsThisFrame = 0;
         _clipDepth = 0;
     }
 
-    public void Draw(in Quad quad) => QuadsThisFrame++;
+    public void Draw(in Quad quad)
+    {
+        QuadsThisFrame++;
+        _counter.Add(quad);
+    }
 
-    public void PushClip(RectangleF canvasRect) => _clipDepth++;
+    public void PushClip(RectangleF canvasRect)
+    {
+        _clipDepth++;
+        _counter.Break();
+    }
 
     public void PopClip()
     {
+        _counter.Break();
         if (_clipDepth == 0)
             throw new InvalidOperationException("PopClip without a matching PushClip.");
         _clipDepth--;
@@ -55,6 +69,7 @@ public sealed class CountingRenderer(float pixelScale = 1f) : IRenderer
         if (_clipDepth != 0)
             throw new InvalidOperationException($"{_clipDepth} clip(s) still pushed at the end of the frame.");
         QuadsLastFrame = QuadsThisFrame;
+        LastFrame = _counter.Counts;
         Frames++;
     }
 }

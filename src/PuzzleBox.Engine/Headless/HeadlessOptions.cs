@@ -4,7 +4,7 @@ namespace PuzzleBox.Engine.Headless;
 
 /// <summary>
 /// How to build a headless platform. <see cref="Prefs"/> defaults to an in-memory store (pass a
-/// <see cref="FilePreferenceStore"/> on a temp folder to test persistence); <see cref="AssetsRoot"/> defaults to
+/// <see cref="FilePreferenceStore"/> on a temp folder to test persistence; the test disposes it); <see cref="AssetsRoot"/> defaults to
 /// the repository's assets folder.
 /// </summary>
 public sealed record HeadlessOptions

@@ -33,6 +33,8 @@ public sealed class FrameLoop(
         scene.Saving();
         prefs.Commit();
     };
+
+    private readonly Action _waitForWrites = prefs.WaitForWrites;
     private float _dirtyFor;
     private bool _focused = true;
 
@@ -53,6 +55,13 @@ public sealed class FrameLoop(
 
     public void Tick(IRenderer renderer)
     {
+        Update();
+        Render(renderer);
+    }
+
+    /// <summary>The first half of <see cref="Tick"/>: everything up to drawing.</summary>
+    public void Update()
+    {
         Guard(_beginFrame);
         input.BeginFrame();
         Guard(_gather);
@@ -60,7 +69,6 @@ public sealed class FrameLoop(
         routines.Step();
         mainThread.Drain();
         CommitWhenDue();
-        Render(renderer);
     }
 
     /// <summary>Reports a focus change to the components; losing focus writes the store at once.</summary>
@@ -76,7 +84,7 @@ public sealed class FrameLoop(
             Commit();
     }
 
-    /// <summary>Ends the run once: every component's quit callback, then the store is written.</summary>
+    /// <summary>Ends the run once: every component's quit callback, then the store is written and its last write waited for.</summary>
     public void Quit()
     {
         if (HasQuit)
@@ -85,6 +93,7 @@ public sealed class FrameLoop(
         QuitRequested = true;
         scene.Quit();
         Commit();
+        Guard(_waitForWrites);
     }
 
     private void CommitWhenDue()
@@ -106,7 +115,8 @@ public sealed class FrameLoop(
         Guard(_commit);
     }
 
-    private void Render(IRenderer renderer)
+    /// <summary>The second half of <see cref="Tick"/>: draws the scene into the renderer's frame.</summary>
+    public void Render(IRenderer renderer)
     {
         var begun = false;
         try

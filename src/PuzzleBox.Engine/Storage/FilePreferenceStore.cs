@@ -1,30 +1,45 @@
-using System.Globalization;
-using System.Text.Json;
 using PuzzleBox.Engine.Logging;
 
 namespace PuzzleBox.Engine.Storage;
 
 /// <summary>
-/// Preferences in a JSON file of the data folder. A commit writes a temporary file, flushes it to disk
-/// and renames it over the file, so a crash leaves either the old or the new file whole; the previous
-/// good file is kept as a backup. A file that does not parse is moved aside under a timestamped name,
-/// the backup is loaded instead, and the error is logged.
+/// Preferences in prefs.json in a locked data folder. A commit hands a copy of the values to a writer thread, which
+/// writes the file and its backup (the version before) each through a flushed temporary file and a rename, so a
+/// kill leaves both whole. At start a damaged file (empty, too large, not JSON, the wrong shape) is kept aside
+/// under a dated name and the backup loaded; a file that cannot be read stops the start without touching
+/// anything; a symbolic link or folder in a file's place is never followed. A failed save keeps the values in
+/// memory, is logged once for each kind of failure and is tried again at the next commit.
 /// </summary>
-public sealed class FilePreferenceStore : IPreferenceStore
+public sealed class FilePreferenceStore : PreferenceStore, IDisposable
 {
     public const string FileName = "prefs.json";
 
-    private Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    /// <summary>A preference file larger than this is refused as damaged before it is parsed, and never written.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
 
-    public FilePreferenceStore(string folder)
+    private readonly DataFolderLock _lock;
+    private readonly PreferenceWriter _writer;
+    private readonly HashSet<string> _failuresLogged = new(StringComparer.Ordinal);
+    private bool _disposed;
+
+    /// <summary>Loads the store of the folder that <paramref name="folderLock"/> holds; it owns the lock from then on and releases it on dispose.</summary>
+    public FilePreferenceStore(DataFolderLock folderLock)
     {
-        Folder = Path.GetFullPath(folder);
+        ArgumentNullException.ThrowIfNull(folderLock);
+        _lock = folderLock;
+        Folder = folderLock.Folder;
         FilePath = Path.Combine(Folder, FileName);
         BackupPath = FilePath + ".bak";
-        TempPath = FilePath + ".tmp";
-        Directory.CreateDirectory(Folder);
-        Load();
+        try
+        {
+            var (current, backup) = Load();
+            _writer = new PreferenceWriter(FilePath, BackupPath, current, backup);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
     }
 
     public string Folder { get; }
@@ -33,141 +48,110 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public string BackupPath { get; }
 
-    /// <summary>The file being written; a leftover one (a crash mid-write) is never read.</summary>
-    public string TempPath { get; }
+    /// <summary>The file being written; a leftover one (a kill mid-write) is never read.</summary>
+    public string TempPath => FilePath + ".tmp";
 
-    public bool IsDirty { get; private set; }
+    public override bool IsDirty => base.IsDirty || _writer.Failed;
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
+    /// <summary>Locks <paramref name="folder"/> and loads its store; throws <see cref="DataFolderException"/> when it cannot be used.</summary>
+    public static FilePreferenceStore Open(string folder) => new(DataFolderLock.Acquire(folder));
 
-    public int GetInt(string key, int fallback) => _ints.TryGetValue(key, out var v) ? v : fallback;
-
-    public string GetString(string key, string fallback) => _strings.TryGetValue(key, out var v) ? v : fallback;
-
-    public void SetInt(string key, int value)
+    public override void WaitForWrites()
     {
-        ArgumentNullException.ThrowIfNull(key);
-        if (_ints.TryGetValue(key, out var old) && old == value)
-            return;
-        _ints[key] = value;
-        IsDirty = true;
+        _writer.WaitIdle();
+        ReportOutcomes();
     }
 
-    public void SetString(string key, string value)
+    /// <summary>Waits for the last write, then releases the folder.</summary>
+    public void Dispose()
     {
-        ArgumentNullException.ThrowIfNull(key);
-        value ??= string.Empty;
-        if (_strings.TryGetValue(key, out var old) && old == value)
+        if (_disposed)
             return;
-        _strings[key] = value;
-        IsDirty = true;
+        _disposed = true;
+        _writer.Dispose();
+        ReportOutcomes();
+        _lock.Dispose();
     }
 
-    public void DeleteKey(string key)
+    protected override void BeforeCommit() => ReportOutcomes();
+
+    protected override void Write(PreferenceSnapshot snapshot)
     {
-        if (_ints.Remove(key) | _strings.Remove(key))
-            IsDirty = true;
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _writer.Submit(snapshot);
     }
 
-    public void Commit()
+    private void ReportOutcomes()
     {
-        if (!IsDirty)
-            return;
-
-        var data = new PreferenceData
+        while (_writer.TryTakeOutcome(out var outcome))
         {
-            Ints = new SortedDictionary<string, int>(_ints, StringComparer.Ordinal),
-            Strings = new SortedDictionary<string, string>(_strings, StringComparer.Ordinal),
-        };
-
-        try
-        {
-            Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (outcome.FailureKind is null)
             {
-                stream.Write(data.ToUtf8());
-                stream.Flush(flushToDisk: true);
+                _failuresLogged.Clear();
+                Log.Info($"Preferences saved to {outcome.Path} again.");
             }
-
-            if (File.Exists(FilePath))
-                File.Copy(FilePath, BackupPath, overwrite: true);
-            File.Move(TempPath, FilePath, overwrite: true);
-            IsDirty = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Stay dirty: the next commit tries again and nothing in memory is lost.
-            Log.Error($"Could not save preferences to {FilePath}: {e.Message}");
+            else if (_failuresLogged.Add(outcome.FailureKind))
+            {
+                Log.Error($"Preferences not saved: {outcome.Message}. They stay in memory and the game tries again.");
+            }
         }
     }
 
-    private void Load()
+    /// <summary>Takes the main file, or the backup in its place; returns the bytes each file holds on disk.</summary>
+    private (byte[]? Current, byte[]? Backup) Load()
     {
-        if (!File.Exists(FilePath))
-            return;
-
-        if (TryRead(FilePath, out var data, out var error))
+        var main = StoredFile.Read(FilePath);
+        var backup = StoredFile.Read(BackupPath);
+        foreach (var file in (StoredFile[])[main, backup])
         {
-            Take(data);
-            return;
+            if (file.State == StoredFileState.Unreadable)
+                throw new DataFolderException($"cannot read {file.Path}: {file.Reason}; nothing was changed");
         }
 
-        var aside = MoveAside(FilePath);
-        Log.Error($"Preferences file {FilePath} is damaged ({error}); kept as {aside ?? "(could not move it)"}.");
-        if (!File.Exists(BackupPath))
+        // Damaged files are moved before anything is taken, so a file that cannot be moved stops the start unchanged.
+        var mainAside = main.State == StoredFileState.Damaged ? KeepAside(main) : null;
+        var backupAside = backup.State == StoredFileState.Damaged ? KeepAside(backup) : null;
+
+        if (mainAside is not null)
+            Log.Error($"The preferences file {FilePath} is damaged ({main.Reason}); it is kept as {mainAside}.");
+        else if (main.State == StoredFileState.NotRegular)
+            Log.Error($"The preferences file {FilePath} is refused ({main.Reason}); it is left as it is and not followed.");
+        if (backupAside is not null)
+            Log.Error($"The preferences backup {BackupPath} is damaged ({backup.Reason}); it is kept as {backupAside}.");
+        else if (backup.State == StoredFileState.NotRegular)
+            Log.Error($"The preferences backup {BackupPath} is refused ({backup.Reason}); it is left as it is and not followed.");
+
+        if (main.State == StoredFileState.Good)
         {
-            Log.Warning("No preferences backup exists; starting with empty preferences.");
+            Take(main.Data!);
+            return (main.Bytes, backup.Bytes);
         }
-        else if (TryRead(BackupPath, out var backup, out var backupError))
+
+        if (backup.State == StoredFileState.Good)
         {
-            Take(backup);
-            // Write the restored values back as the main file at the next commit.
-            IsDirty = true;
-            Log.Warning($"Preferences restored from the backup {BackupPath}.");
+            Take(backup.Data!);
+            // The next commit writes these values back as the main file.
+            MarkChanged();
+            Log.Warning(main.State == StoredFileState.Missing
+                ? $"The preferences file {FilePath} is missing; the backup {BackupPath} is loaded."
+                : $"The preferences are restored from the backup {BackupPath}.");
+            return (backup.Bytes, backup.Bytes);
         }
-        else
-        {
-            Log.Error($"The preferences backup {BackupPath} is damaged too ({backupError}); starting with empty preferences.");
-        }
+
+        if (main.State != StoredFileState.Missing || backup.State != StoredFileState.Missing)
+            Log.Warning("No good preferences file or backup is left; the game starts with empty preferences.");
+        return (null, null);
     }
 
-    private void Take(PreferenceData data)
-    {
-        _ints = new Dictionary<string, int>(data.Ints, StringComparer.Ordinal);
-        _strings = new Dictionary<string, string>(data.Strings, StringComparer.Ordinal);
-    }
-
-    private static bool TryRead(string path, out PreferenceData data, out string error)
+    private static string KeepAside(StoredFile file)
     {
         try
         {
-            data = PreferenceData.Parse(File.ReadAllBytes(path));
-            error = string.Empty;
-            return true;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            data = new PreferenceData();
-            error = e.Message;
-            return false;
-        }
-    }
-
-    private static string? MoveAside(string path)
-    {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        var target = Path.Combine(
-            Path.GetDirectoryName(path)!,
-            $"{Path.GetFileNameWithoutExtension(path)}.corrupt-{stamp}{Path.GetExtension(path)}");
-        try
-        {
-            File.Move(path, target, overwrite: false);
-            return target;
+            return StoredFile.MoveAside(file.Path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not move the damaged preferences file aside: {e.Message}");
-            return null;
+            throw new DataFolderException($"{file.Path} is damaged ({file.Reason}) and cannot be moved aside: {e.Message}");
         }
     }
 }

@@ -19,8 +19,15 @@ public interface IPreferenceStore
 
     void DeleteKey(string key);
 
+    /// <summary>Whether something changed since the last commit, or the last write failed and must be tried again.</summary>
     bool IsDirty { get; }
 
-    /// <summary>Writes the store to its medium atomically; a no-op when nothing changed.</summary>
+    /// <summary>
+    /// Hands what changed to the store's medium, writing it atomically; a no-op when nothing changed. The write
+    /// may finish in the background: <see cref="WaitForWrites"/> waits for it.
+    /// </summary>
     void Commit();
+
+    /// <summary>Returns once every commit so far has been written (or has failed and been logged).</summary>
+    void WaitForWrites();
 }

@@ -1,40 +1,66 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace PuzzleBox.Engine.Storage;
 
-/// <summary>The preference file's content: integers and strings by key, written with sorted keys.</summary>
+/// <summary>
+/// The preference file's content: a format version and integers and strings by key, written with sorted keys.
+/// Reading is strict: a file that is not exactly this shape is damaged, never half taken.
+/// </summary>
 internal sealed class PreferenceData
 {
-    private static readonly JsonSerializerOptions Options = new()
+    public const int CurrentVersion = 1;
+
+    private static readonly PreferenceJsonContext Json = new(new JsonSerializerOptions
     {
         WriteIndented = true,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    });
 
-    public int Version { get; set; } = 1;
+    [JsonRequired]
+    public int Version { get; set; } = CurrentVersion;
 
-    public SortedDictionary<string, int> Ints { get; set; } = new(StringComparer.Ordinal);
+    [JsonRequired]
+    public IDictionary<string, int> Ints { get; set; } = new Dictionary<string, int>(StringComparer.Ordinal);
 
-    public SortedDictionary<string, string> Strings { get; set; } = new(StringComparer.Ordinal);
+    [JsonRequired]
+    public IDictionary<string, string> Strings { get; set; } = new Dictionary<string, string>(StringComparer.Ordinal);
 
-    public byte[] ToUtf8() => JsonSerializer.SerializeToUtf8Bytes(this, Options);
-
-    /// <summary>Parses a file's bytes; throws <see cref="JsonException"/> when they are not a preference file.</summary>
-    public static PreferenceData Parse(byte[] utf8)
+    /// <summary>The file's bytes for a snapshot, keys in ordinal order so files compare line by line.</summary>
+    public static byte[] ToUtf8(PreferenceSnapshot snapshot)
     {
-        var data = JsonSerializer.Deserialize<PreferenceData>(utf8, Options)
-            ?? throw new JsonException("The file holds null instead of preferences.");
+        var data = new PreferenceData { Ints = Sorted(snapshot.Ints), Strings = Sorted(snapshot.Strings) };
+        return JsonSerializer.SerializeToUtf8Bytes(data, Json.PreferenceData);
+    }
+
+    /// <summary>Parses a file's bytes (a UTF-8 byte-order mark is skipped); throws <see cref="JsonException"/> when they are not a preference file.</summary>
+    public static PreferenceSnapshot Parse(ReadOnlySpan<byte> utf8)
+    {
+        var data = JsonSerializer.Deserialize(utf8.StartsWith(Encoding.UTF8.Preamble) ? utf8[3..] : utf8, Json.PreferenceData)
+            ?? throw new JsonException("the file holds null instead of preferences");
         if (data.Ints is null || data.Strings is null)
-            throw new JsonException("The file lacks the ints or strings section.");
+            throw new JsonException("the ints or strings section is null");
+        if (data.Version is < 1 or > CurrentVersion)
+            throw new JsonException($"the file is of version {data.Version}; this game reads version {CurrentVersion}");
         foreach (var value in data.Strings.Values)
         {
             if (value is null)
-                throw new JsonException("A string preference is null.");
+                throw new JsonException("a string preference is null");
         }
 
-        return data;
+        return new PreferenceSnapshot(
+            new Dictionary<string, int>(data.Ints, StringComparer.Ordinal),
+            new Dictionary<string, string>(data.Strings, StringComparer.Ordinal));
+    }
+
+    private static SortedDictionary<string, T> Sorted<T>(IReadOnlyDictionary<string, T> map)
+    {
+        var sorted = new SortedDictionary<string, T>(StringComparer.Ordinal);
+        foreach (var (key, value) in map)
+            sorted.Add(key, value);
+        return sorted;
     }
 }

@@ -6,12 +6,16 @@ namespace PuzzleBox.Toolkit.Rendering;
 /// A renderer that draws nothing and counts what it is asked to do: quads, textures and clips. For
 /// tests and benchmarks; drawing allocates nothing.
 /// </summary>
-public sealed class NullRenderer(float pixelScale = 1f) : IRenderer
+public sealed class NullRenderer(float pixelScale = 1f) : IRenderer, IRenderStats
 {
     private readonly Dictionary<int, (int Width, int Height)> _textures = [];
+    private BatchCounter _counter;
     private int _nextTexture = 1;
 
     public float PixelScale { get; set; } = pixelScale;
+
+    /// <summary>Quads, draw calls and texture switches of the last finished frame, counted as a batching GPU renderer would.</summary>
+    public RenderCounts LastFrame { get; private set; }
 
     public int FrameCount { get; private set; }
 
@@ -76,6 +80,7 @@ public sealed class NullRenderer(float pixelScale = 1f) : IRenderer
 
     public void BeginFrame(ColorF clear)
     {
+        _counter.Reset();
         FrameCount++;
         QuadsThisFrame = 0;
         ClipDepth = 0;
@@ -83,6 +88,7 @@ public sealed class NullRenderer(float pixelScale = 1f) : IRenderer
 
     public void Draw(in Quad quad)
     {
+        _counter.Add(quad);
         if (!quad.Texture.IsNone && !_textures.ContainsKey(quad.Texture.Value))
             Errors++;
         QuadsThisFrame++;
@@ -95,6 +101,7 @@ public sealed class NullRenderer(float pixelScale = 1f) : IRenderer
 
     public void PushClip(RectangleF canvasRect)
     {
+        _counter.Break();
         ClipPushes++;
         ClipDepth++;
         MaxClipDepth = Math.Max(MaxClipDepth, ClipDepth);
@@ -102,6 +109,7 @@ public sealed class NullRenderer(float pixelScale = 1f) : IRenderer
 
     public void PopClip()
     {
+        _counter.Break();
         if (ClipDepth == 0)
         {
             Errors++;
@@ -116,5 +124,6 @@ public sealed class NullRenderer(float pixelScale = 1f) : IRenderer
         if (ClipDepth != 0)
             Errors++;
         QuadsLastFrame = QuadsThisFrame;
+        LastFrame = _counter.Counts;
     }
 }

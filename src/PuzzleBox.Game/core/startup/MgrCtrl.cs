@@ -58,6 +58,7 @@ public sealed class MgrCtrl : MessagerBase
             new ui.LoadingMgr(),
             new ui.TextMgr(),
             new AutoMgr(),
+            new Dice.ExpMgr(),
             new meta.ClaimGiftMgr(),
             new meta.MenuMgr(),
         ];

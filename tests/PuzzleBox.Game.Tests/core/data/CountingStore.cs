@@ -33,4 +33,6 @@ internal sealed class CountingStore : IPreferenceStore
     public void DeleteKey(string key) => _inner.DeleteKey(key);
 
     public void Commit() => _inner.Commit();
+
+    public void WaitForWrites() => _inner.WaitForWrites();
 }

@@ -18,7 +18,7 @@ public sealed class SavedOnQuitTests : IDisposable
     [InlineData(false)]
     public void A_change_made_less_than_a_second_before_quit_or_focus_loss_is_there_at_the_next_boot(bool quit)
     {
-        var store = new FilePreferenceStore(_folder.Path);
+        using (var store = FilePreferenceStore.Open(_folder.Path))
         using (var host = GameHost.BootGame(new HeadlessOptions { Prefs = store }))
         {
             // The first-load flag is set once the second-stage managers are built.
@@ -34,7 +34,7 @@ public sealed class SavedOnQuitTests : IDisposable
                 host.SetFocus(false);
         }
 
-        var reopened = new FilePreferenceStore(_folder.Path);
+        using var reopened = FilePreferenceStore.Open(_folder.Path);
         using var next = GameHost.Boot(main => main.AddComponent<PlayerPrefsMgr>(), new HeadlessOptions { Prefs = reopened });
         Assert.Equal(250, PlayerPrefsMgr.GetInt("_Coin", 0));
         Assert.Equal("French", PlayerPrefsMgr.GetString("lge"));

@@ -1,0 +1,10 @@
+using PuzzleBox.Engine.Rendering;
+
+namespace PuzzleBox.Engine.Diagnostics;
+
+/// <summary>The work of one frame in milliseconds, by stage, and what it drew.</summary>
+public readonly record struct FrameSample(float UpdateMs, float RenderMs, float PresentMs, RenderCounts Counts)
+{
+    /// <summary>Everything the frame did, waiting for the next frame not included.</summary>
+    public float WorkMs => UpdateMs + RenderMs + PresentMs;
+}
