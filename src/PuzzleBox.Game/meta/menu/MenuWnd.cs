@@ -1,6 +1,5 @@
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.ui;
-using PuzzleBox.Toolkit.Controllers;
 using PuzzleBox.Toolkit.Display;
 
 namespace PuzzleBox.Game.meta;

@@ -97,5 +97,4 @@ public sealed class MenuWndTests : IDisposable
         {
         }
     }
-
 }
