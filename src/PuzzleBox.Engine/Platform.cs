@@ -47,6 +47,9 @@ public static class Platform
 
     public static SceneGraph Scene => Services.Scene;
 
+    /// <summary>The seed of the game's random source (see <see cref="PlatformServices"/>).</summary>
+    public static int RandomSeed => Services.RandomSeed;
+
     public static void Set(PlatformServices services) => _services = services;
 
     /// <summary>Forgets the services; part of the process-wide reset at boot.</summary>

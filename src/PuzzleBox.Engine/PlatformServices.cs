@@ -12,7 +12,10 @@ using PuzzleBox.Engine.Web;
 
 namespace PuzzleBox.Engine;
 
-/// <summary>One backend's set of engine services.</summary>
+/// <summary>
+/// One backend's set of engine services. <paramref name="RandomSeed"/> is what the game seeds its random
+/// source with: from the clock in the window, fixed in a headless run so a test or a snapshot repeats.
+/// </summary>
 public sealed record PlatformServices(
     IClock Clock,
     IInput Input,
@@ -24,4 +27,5 @@ public sealed record PlatformServices(
     IRoutines Routines,
     DeviceInfo Device,
     IShell Shell,
-    SceneGraph Scene);
+    SceneGraph Scene,
+    int RandomSeed);
