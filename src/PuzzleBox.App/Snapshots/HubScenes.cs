@@ -12,6 +12,9 @@ public static class HubScenes
         // The present has popped in and its rays turn.
         new("gift", s => Send(s, () => Msg.Send(MsgID.OpenGiftWnd, (int)REWARD_TYPE.GIFT, 120, null)), 0.8),
         new("dice-sets", DiceSets, 0.1),
+        // A few seconds in, so the demo network has a video ready and the offers are enabled.
+        new("shop", s => Later(s, () => Msg.Send(MsgID.OpenShop)), 0.6),
+        new("free-coins", s => Later(s, () => Msg.Send(MsgID.OpenFreeCoins)), 0.6),
         new("menu", s => Menu(s, 0, null), 0.6),
         new("menu-blocks", s => Menu(s, 1, null), 0.6),
         new("menu-ar", s => Menu(s, 0, "Arabic"), 0.6),
@@ -34,6 +37,13 @@ public static class HubScenes
     private static void Send(SceneRun s, Action send)
     {
         s.PastSplash();
+        send();
+    }
+
+    private static void Later(SceneRun s, Action send)
+    {
+        s.PastSplash();
+        s.Game.RunFor(4);
         send();
     }
 
