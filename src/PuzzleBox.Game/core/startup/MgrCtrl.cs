@@ -62,6 +62,7 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.ExpMgr(),
             new meta.ClaimGiftMgr(),
             new meta.MenuMgr(),
+            new games.blocks.Els1010(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;
