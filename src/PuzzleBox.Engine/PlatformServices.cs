@@ -12,7 +12,7 @@ using PuzzleBox.Engine.Web;
 
 namespace PuzzleBox.Engine;
 
-/// <summary>One backend's set of engine services.</summary>
+/// <summary>One backend's set of engine services; <paramref name="DataFolder"/> is where the run keeps the player's files (null: nowhere).</summary>
 public sealed record PlatformServices(
     IClock Clock,
     IInput Input,
@@ -24,4 +24,5 @@ public sealed record PlatformServices(
     IRoutines Routines,
     DeviceInfo Device,
     IShell Shell,
-    SceneGraph Scene);
+    SceneGraph Scene,
+    string? DataFolder = null);

@@ -95,6 +95,7 @@ public sealed class PlayCommand : AppCommand
             {
                 Size = WindowSizing.Parse(run.Get(_size)),
                 Prefs = prefs,
+                DataFolder = prefs.Folder,
                 AssetsRoot = assets,
                 Language = LanguageFor(run.Get(_lang)),
                 RendererFactory = static () => new RaylibRenderer(),
