@@ -25,5 +25,6 @@ public static class StaticState
         MainScript.iinst = null;
         config.ConfigState.ResetStatic();
         ui.UIState.ResetStatic();
+        Dice.DiceState.ResetStatic();
     }
 }

@@ -16,6 +16,9 @@ internal sealed record SentMessage(MsgID Id, PoolType Kind, string Payload)
         MsgString2 m => $"{m._Value1},{m._Value2}",
         MsgTaskType m => $"{m._Value},{m._Value2},{m._IsAdd}",
         MsgVec m => Fmt(m._Vec),
+        MsgInt2Vec2 m => $"{m._Value1},{m._Value2}",
+        MsgInt2Cb m => $"{m._Value1},{m._Value2}",
+        MsgStringLong m => $"{m._ValueStr},{m._ValueLong}",
         _ => string.Empty,
     };
 

@@ -56,6 +56,7 @@ public sealed class MgrCtrl : MessagerBase
             new ui.LoadingMgr(),
             new ui.TextMgr(),
             new AutoMgr(),
+            new Dice.ExpMgr(),
             new meta.ClaimGiftMgr(),
         ];
         InitSingleMgr(_Data);

@@ -1,0 +1,17 @@
+using PuzzleBox.Game.core;
+
+namespace Dice;
+
+/// <summary>The pooled classes of the dice game.</summary>
+public static class DicePools
+{
+    public static void Register()
+    {
+        PoolsMgr.RegisterFactory<UIDice>(PoolType.UIDice);
+        PoolsMgr.RegisterFactory<DiceInfo>(PoolType.DiceInfo);
+        PoolsMgr.RegisterFactory<UIFont>(PoolType.UIFont);
+        PoolsMgr.RegisterFactory<UICombo>(PoolType.UICombo);
+        PoolsMgr.RegisterFactory<UIGood>(PoolType.UIGood);
+        PoolsMgr.RegisterFactory<UIRocket>(PoolType.UIRocket);
+    }
+}
