@@ -21,6 +21,9 @@ public sealed record WindowOptions
     /// <summary>A language name or locale that replaces the OS language, or null.</summary>
     public string? Language { get; init; }
 
+    /// <summary>The seed of the game's random source: the local time's ticks, so each session plays differently.</summary>
+    public int RandomSeed { get; init; } = (int)DateTime.Now.Ticks;
+
     /// <summary>
     /// Makes the window's renderer once the GPU context exists; null draws only the letterboxed canvas.
     /// The window opens and presents each frame itself (BeginDrawing/EndDrawing around the renderer's
