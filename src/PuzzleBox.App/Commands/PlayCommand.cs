@@ -30,6 +30,12 @@ public sealed class PlayCommand : AppCommand
             if (result.GetValueOrDefault<string>() is { Length: > 0 } text && !text.StartsWith("--", StringComparison.Ordinal) && WindowSizing.Parse(text) is null)
                 result.AddError($"--size needs WIDTHxHEIGHT, not \"{text}\"");
         });
+        _screenshot.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string>() is { Length: > 0 } file && !file.StartsWith("--", StringComparison.Ordinal)
+                && !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                result.AddError($"--screenshot writes a PNG: give a file ending in .png, not \"{file}\"");
+        });
         Options.Add(_dataDir);
         Options.Add(_assets);
         Options.Add(_frames);

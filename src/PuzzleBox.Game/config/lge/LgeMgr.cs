@@ -82,6 +82,9 @@ public static class LgeMgr
             Log.Warning($"LgeMgr: the saved language \"{saved}\" is unknown; the device's language is used");
 
         var device = Platform.Device.Language;
-        return Fonts.ContainsKey(device) ? device : Fallback;
+        if (Fonts.ContainsKey(device))
+            return device;
+        Log.Info($"LgeMgr: the device's language ({device}) is not one the game speaks; {Fallback} is used");
+        return Fallback;
     }
 }
