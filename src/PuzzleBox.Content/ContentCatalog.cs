@@ -1,6 +1,7 @@
 using PuzzleBox.Content.Art.Backgrounds;
 using PuzzleBox.Content.Art.Dice;
 using PuzzleBox.Content.Art.Hub;
+using PuzzleBox.Content.Art.Services;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Utils;
 using PuzzleBox.Content.Effects;
@@ -20,6 +21,7 @@ public static class ContentCatalog
         BackgroundPackagesArt.Register(art);
         DiceSetsArt.Register(art);
         HubArt.Register(art);
+        ServicesArt.Register(art);
         EffectCatalog.Register(effects);
     }
 }

@@ -22,6 +22,8 @@ public static class StaticState
         StaticTool.ResetStatic();
         CommonUtils.ResetStatic();
         SDKUtils.ResetStatic();
+        AdsCtrl.ResetStatic();
+        OrvoUtilsAds.ResetStatic();
         MainScript.iinst = null;
         config.ConfigState.ResetStatic();
         ui.UIState.ResetStatic();

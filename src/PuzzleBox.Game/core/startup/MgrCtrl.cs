@@ -48,6 +48,7 @@ public sealed class MgrCtrl : MessagerBase
         _Data =
         [
             new ui.UIPkgMgr(),
+            new services.AdsCtrl(),
             new VantiroStudio.ShaderUtils(),
             new meta.ShopMgr(),
             new meta.SoundMgr(),
