@@ -106,6 +106,26 @@ public sealed class RenderTests : ToolkitTest
     }
 
     [Fact]
+    public void After_its_first_colour_change_a_text_changes_colour_through_the_tint_alone()
+    {
+        var label = Stage.Root.AddChild(new TextNode { Text = "Score", Color = ColorF.White });
+        var renderer = new RecordingRenderer();
+        Stage.Render(renderer);
+
+        var red = new ColorF(1, 0, 0);
+        var blue = new ColorF(0, 0, 1);
+        label.Color = red;
+        Stage.Render(renderer);
+        label.Color = blue;
+        Stage.Render(renderer);
+        label.Color = red;
+        Stage.Render(renderer);
+
+        Assert.Equal(2, Text.Rasterized);
+        Assert.Equal(red, renderer.Quads[^1].Tint);
+    }
+
+    [Fact]
     public void A_horizontal_fill_draws_the_filled_part_of_the_picture()
     {
         Art.Add("P", "bar");

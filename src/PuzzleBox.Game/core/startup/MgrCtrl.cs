@@ -59,6 +59,7 @@ public sealed class MgrCtrl : MessagerBase
             new AutoMgr(),
             new Dice.ExpMgr(),
             new meta.ClaimGiftMgr(),
+            new games.blocks.Els1010(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;
