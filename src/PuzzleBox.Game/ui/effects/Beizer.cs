@@ -21,6 +21,9 @@ public sealed class Beizer : IPool
     // Item addresses by item name, so a shower builds no string per icon.
     private static readonly Dictionary<string, string> Urls = new(StringComparer.Ordinal);
 
+    /// <summary>Forgets the picture addresses worked out so far; part of the process-wide reset.</summary>
+    public static void ResetStatic() => Urls.Clear();
+
     private readonly Vector2[] _points = new Vector2[SegmentNum];
 
     /// <summary>Milliseconds before the icon shows.</summary>
