@@ -120,6 +120,8 @@ public sealed class Beizer : IPool
         {
             Go.Position = Parked;
             Go.SetScale(1f, 1f);
+            // Off the stage while pooled, so a finished shower leaves the stage as it was.
+            Go.RemoveFromParent();
         }
 
         Scale = 1f;
@@ -151,6 +153,8 @@ public sealed class Beizer : IPool
         if (Go is null)
             return;
 
+        if (Go.Parent is null)
+            UIRoot.StageRoot?.AddChild(Go);
         Go.BringToFront();
         Icon?.Url = Url;
         Go.Position = _pos;
