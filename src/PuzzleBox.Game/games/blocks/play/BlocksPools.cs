@@ -2,7 +2,7 @@ using PuzzleBox.Game.core;
 
 namespace PuzzleBox.Game.games.blocks;
 
-/// <summary>The pooled classes of the block puzzle: the twenty shapes, the cell and the piece message.</summary>
+/// <summary>The pooled classes of the block puzzle: the twenty shapes and the cell (its piece message is pooled with the bus's records).</summary>
 public static class BlocksPools
 {
     public static void Register()
@@ -28,6 +28,5 @@ public static class BlocksPools
         PoolsMgr.RegisterFactory<Zfx10x4>(PoolType.Zfx10x4);
         PoolsMgr.RegisterFactory<Zfx010x111x010>(PoolType.Zfx010x111x010);
         PoolsMgr.RegisterFactory<ElsUnitUI>(PoolType.ElsUnitUI);
-        PoolsMgr.RegisterFactory<Msg1010GroupUI>(PoolType.Msg1010GroupUI);
     }
 }

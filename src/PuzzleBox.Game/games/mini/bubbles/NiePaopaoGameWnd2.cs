@@ -228,8 +228,8 @@ public sealed class NiePaopaoGameWnd2 : UIBase
         Tweens.Value(0f, 180f, FlipSeconds, FlipStep, this).SetEase(Ease.QuadOut).SetTarget(this);
         var w = AppParam.GUIBaseWidth > 0 ? AppParam.GUIBaseWidth : 720f;
         var h = AppParam.GUIBaseHeight > 0 ? AppParam.GUIBaseHeight : 1280f;
-        Victory_Right.Get(new Vector2(w, h / 2f), 1f, 1f);
-        Victory_Left.Get(new Vector2(0f, h / 2f), 1f, 1f);
+        Victory_Right.Get(new ScenePos(w, -h / 2f), 1f, 1f);
+        Victory_Left.Get(new ScenePos(0f, -h / 2f), 1f, 1f);
     }
 
     /// <summary>
