@@ -47,6 +47,9 @@ public static class Platform
 
     public static SceneGraph Scene => Services.Scene;
 
+    /// <summary>The folder for the player's files, or null when the run keeps nothing on disk.</summary>
+    public static string? DataFolder => Services.DataFolder;
+
     /// <summary>The seed of the game's random source (see <see cref="PlatformServices"/>).</summary>
     public static int RandomSeed => Services.RandomSeed;
 

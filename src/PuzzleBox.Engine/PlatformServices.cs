@@ -28,4 +28,8 @@ public sealed record PlatformServices(
     DeviceInfo Device,
     IShell Shell,
     SceneGraph Scene,
-    int RandomSeed);
+    int RandomSeed)
+{
+    /// <summary>The folder for the player's files (the preferences' folder); null in a run that keeps nothing on disk.</summary>
+    public string? DataFolder { get; init; }
+}

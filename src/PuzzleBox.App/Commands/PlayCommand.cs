@@ -102,6 +102,7 @@ public sealed class PlayCommand : AppCommand
                 Size = WindowSizing.Parse(run.Get(_size)),
                 Prefs = prefs,
                 AssetsRoot = assets,
+                DataFolder = dataFolder,
                 Language = LanguageFor(run.Get(_lang)),
                 RendererFactory = static () => new RaylibRenderer(),
             });

@@ -15,6 +15,9 @@ public sealed record WindowOptions
 
     public required string AssetsRoot { get; init; }
 
+    /// <summary>The folder for the player's files besides the preferences (scores, event log).</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>A language name or locale that replaces the OS language, or null.</summary>
     public string? Language { get; init; }
 

@@ -24,4 +24,7 @@ public sealed record HeadlessOptions
     public float CommitInterval { get; init; } = 3f;
 
     public int RandomSeed { get; init; } = DefaultRandomSeed;
+
+    /// <summary>A folder for the game's own files (scores, event log); null keeps them in memory or drops them.</summary>
+    public string? DataFolder { get; init; }
 }

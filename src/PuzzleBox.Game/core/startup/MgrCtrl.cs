@@ -35,6 +35,7 @@ public sealed class MgrCtrl : MessagerBase
             new config.LoadTableMgr(),
             new ui.UIRoot(),
             new ui.SplashLogic(),
+            new services.AnalyseMgr(),
         ];
         InitSingleMgr(_FirstData);
         MessageCenter._BindMessger(this);

@@ -1,6 +1,5 @@
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.services;
-using PuzzleBox.Game.ui;
 using PuzzleBox.Testing;
 using Xunit;
 
