@@ -26,6 +26,7 @@ public static class StaticState
         OrvoUtilsAds.ResetStatic();
         AnalyseUtils.ResetStatic();
         LogCollect.ResetStatic();
+        UserSDKMgr.ResetStatic();
         MainScript.iinst = null;
         config.ConfigState.ResetStatic();
         ui.UIState.ResetStatic();
