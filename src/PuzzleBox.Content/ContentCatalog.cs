@@ -1,4 +1,5 @@
 using PuzzleBox.Content.Art.Backgrounds;
+using PuzzleBox.Content.Art.Blocks;
 using PuzzleBox.Content.Art.Dice;
 using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Services;
@@ -19,6 +20,7 @@ public static class ContentCatalog
         UtilsPkgArt.Register(art);
         SplashWndArt.Register(art);
         BackgroundPackagesArt.Register(art);
+        BlocksPkgArt.Register(art);
         DiceSetsArt.Register(art);
         HubArt.Register(art);
         ServicesArt.Register(art);

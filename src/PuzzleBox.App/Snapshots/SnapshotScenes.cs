@@ -26,6 +26,7 @@ public static class SnapshotScenes
         new("tip", s => Tip(s, "观看视频，免费使用"), 0.5),
         .. HubScenes.All,
         .. ServicesScenes.All,
+        .. BlocksScenes.All,
     ];
 
     /// <summary>

@@ -31,5 +31,6 @@ public static class StaticState
         config.ConfigState.ResetStatic();
         ui.UIState.ResetStatic();
         Dice.DiceState.ResetStatic();
+        games.blocks.BlocksState.ResetStatic();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
@@ -19,7 +20,7 @@ public static class MutilLge
     private static string? _file;
 
     /// <summary>Language name to translation file name.</summary>
-    public static readonly Dictionary<string, string> Key2Simple = new()
+    public static readonly FrozenDictionary<string, string> Key2Simple = new Dictionary<string, string>
     {
         ["English"] = "en",
         ["ChineseSimplified"] = "zh-CHS",
@@ -34,7 +35,7 @@ public static class MutilLge
         ["German"] = "de",
         ["Indonesian"] = "id",
         ["Vietnamese"] = "vi",
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The language whose translations are loaded; empty before the first look-up.</summary>
     public static string KEY { get; private set; } = string.Empty;

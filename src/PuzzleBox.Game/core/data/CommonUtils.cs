@@ -63,5 +63,6 @@ public static class CommonUtils
     {
         Random = new Random(UnseededSeed);
         _RandomList.Clear();
+        _Remaining.Clear();
     }
 }

@@ -50,18 +50,22 @@ public sealed class MgrCtrl : MessagerBase
         [
             new ui.UIPkgMgr(),
             new services.AdsCtrl(),
+            new meta.PauseMgr(),
             new VantiroStudio.ShaderUtils(),
             new services.PhbMrg(),
             new meta.ShopMgr(),
             new meta.SoundMgr(),
             new meta.VibratorMgr(),
             new services.UserSDKMgr(),
+            new meta.MainLogic(),
             new ui.BeizerMgr(),
             new ui.LoadingMgr(),
             new ui.TextMgr(),
             new AutoMgr(),
             new Dice.ExpMgr(),
             new meta.ClaimGiftMgr(),
+            new meta.MenuMgr(),
+            new games.blocks.Els1010(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;
