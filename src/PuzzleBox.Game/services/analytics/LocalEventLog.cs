@@ -21,7 +21,7 @@ public sealed class LocalEventLog : Component, IAnalyticsSdk, IDisposable
     public const string SessionEvent = "session_start";
 
     // Labels are mostly Chinese: kept readable in the file rather than escaped.
-    private static readonly JsonWriterOptions JsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static JsonWriterOptions JsonOptions => new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly EventLogWriter? _writer;
 
