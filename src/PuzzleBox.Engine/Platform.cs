@@ -47,11 +47,11 @@ public static class Platform
 
     public static SceneGraph Scene => Services.Scene;
 
-    /// <summary>The folder for the player's files, or null when the run keeps nothing on disk.</summary>
-    public static string? DataFolder => Services.DataFolder;
-
     /// <summary>The seed of the game's random source (see <see cref="PlatformServices"/>).</summary>
     public static int RandomSeed => Services.RandomSeed;
+
+    /// <summary>The folder of the player's files for this run (--data-dir or the user's data folder); null in a run that keeps none.</summary>
+    public static string? DataFolder => Services.DataFolder;
 
     public static void Set(PlatformServices services) => _services = services;
 

@@ -15,6 +15,9 @@ public sealed record HeadlessOptions
 
     public string? AssetsRoot { get; init; }
 
+    /// <summary>The folder of the player's files; none unless a test gives one.</summary>
+    public string? DataFolder { get; init; }
+
     public string Language { get; init; } = "English";
 
     public int Width { get; init; } = 720;
@@ -24,7 +27,4 @@ public sealed record HeadlessOptions
     public float CommitInterval { get; init; } = 3f;
 
     public int RandomSeed { get; init; } = DefaultRandomSeed;
-
-    /// <summary>A folder for the game's own files (scores, event log); null keeps them in memory or drops them.</summary>
-    public string? DataFolder { get; init; }
 }
