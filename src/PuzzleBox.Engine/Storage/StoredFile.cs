@@ -10,6 +10,18 @@ internal sealed record StoredFile(string Path, StoredFileState State, Preference
 {
     public static StoredFile Read(string path)
     {
+        try
+        {
+            return ReadChecked(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refused(path, StoredFileState.Unreadable, e.Message);
+        }
+    }
+
+    private static StoredFile ReadChecked(string path)
+    {
         var info = new FileInfo(path);
         if (info.LinkTarget is not null)
             return Refused(path, StoredFileState.NotRegular, $"it is a symbolic link to {info.LinkTarget}");
@@ -21,18 +33,9 @@ internal sealed record StoredFile(string Path, StoredFileState State, Preference
         if (info.Length == 0)
             return Refused(path, StoredFileState.Damaged, "it is empty");
         if (info.Length > FilePreferenceStore.MaxFileBytes)
-            return Refused(path, StoredFileState.Damaged, $"it is {info.Length:N0} bytes, more than the {FilePreferenceStore.MaxFileBytes:N0} a preference file may hold");
+            return Refused(path, StoredFileState.Damaged, string.Create(CultureInfo.InvariantCulture, $"it is {info.Length:N0} bytes, more than the {FilePreferenceStore.MaxFileBytes:N0} a preference file may hold"));
 
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Refused(path, StoredFileState.Unreadable, e.Message);
-        }
-
+        var bytes = File.ReadAllBytes(path);
         try
         {
             return new StoredFile(path, StoredFileState.Good, PreferenceData.Parse(bytes), bytes, string.Empty);
