@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.services;
 using PuzzleBox.Game.ui;
 using PuzzleBox.Toolkit.Display;
 using PuzzleBox.Toolkit.Input;
@@ -22,9 +23,6 @@ public sealed class NiePaopaoGameWnd2 : UIBase
     public const string GoodSound = "连续2个合成";
     public const string Caption = "捏泡泡";
     public const string GoodWord = "太棒了！";
-
-    /// <summary>The configuration key of the bubble leaderboard's id.</summary>
-    public const string BoardKey = "leaderboardBubbles";
 
     public const int Rows = 6;
     public const int Count = Rows * Rows;
@@ -182,7 +180,7 @@ public sealed class NiePaopaoGameWnd2 : UIBase
     {
         _Score += g;
         Msg.Send(MsgID.CompleteTask, TaskType.PINCH_BUBBLES, 1, true);
-        Msg.Send(MsgID.ReportScore, AppConfig.GetString(BoardKey, string.Empty), (long)_Score);
+        Msg.Send(MsgID.ReportScore, GPGSIds.leaderboard_pinch_bubbles_score, (long)_Score);
         _Title?.Text = _Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
