@@ -15,6 +15,7 @@ namespace PuzzleBox.Engine;
 /// <summary>
 /// One backend's set of engine services. <paramref name="RandomSeed"/> is what the game seeds its random
 /// source with: from the clock in the window, fixed in a headless run so a test or a snapshot repeats.
+/// <paramref name="DataFolder"/> is where the run keeps the player's files (null: nowhere).
 /// </summary>
 public sealed record PlatformServices(
     IClock Clock,
@@ -28,4 +29,5 @@ public sealed record PlatformServices(
     DeviceInfo Device,
     IShell Shell,
     SceneGraph Scene,
-    int RandomSeed);
+    int RandomSeed,
+    string? DataFolder = null);

@@ -85,6 +85,7 @@ public sealed class PlayCommand : AppCommand
         catch (DataFolderException error)
         {
             run.Error.WriteLine($"PuzzleBox: {error.Message}.");
+            ShowNotice(error.Message, run, frames, screenshot);
             return 1;
         }
 
@@ -102,6 +103,7 @@ public sealed class PlayCommand : AppCommand
             {
                 Size = WindowSizing.Parse(run.Get(_size)),
                 Prefs = prefs,
+                DataFolder = prefs.Folder,
                 AssetsRoot = assets,
                 Language = LanguageFor(run.Get(_lang)),
                 RendererFactory = static () => new RaylibRenderer(),
@@ -120,5 +122,24 @@ public sealed class PlayCommand : AppCommand
 
         Log.Info("PuzzleBox quit.");
         return 0;
+    }
+
+    // A player who started the game from the desktop sees no standard error: the window says it too.
+    private void ShowNotice(string reason, CommandRun run, int? frames, string? screenshot)
+    {
+        try
+        {
+            StartNotice.Show(
+                "PuzzleBox cannot start",
+                char.ToUpperInvariant(reason[0]) + reason[1..] + ".",
+                AppBoot.AssetsFolderFor(run.Get(_assets)),
+                frames,
+                WindowSizing.Parse(run.Get(_size)),
+                screenshot);
+        }
+        catch (InvalidOperationException e)
+        {
+            run.Error.WriteLine($"PuzzleBox: {e.Message}");
+        }
     }
 }

@@ -19,6 +19,7 @@ public static class HubScenes
         new("menu-blocks", s => Menu(s, 1, null), 0.6),
         new("menu-ar", s => Menu(s, 0, "Arabic"), 0.6),
         new("menu-ja", s => Menu(s, 1, "Japanese"), 0.6),
+        new("settings", s => Send(s, () => Msg.Send(MsgID.OpenSettingWnd)), 0.6),
         new("pause", s => Send(s, () => Msg.Send(MsgID.OpenPauseWnd, 0)), 0.5),
         new("quit", s => Send(s, () => Msg.Send(MsgID.OpenExitWnd)), 0.5),
     ];

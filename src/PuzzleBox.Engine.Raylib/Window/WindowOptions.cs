@@ -15,6 +15,9 @@ public sealed record WindowOptions
 
     public required string AssetsRoot { get; init; }
 
+    /// <summary>The folder of the player's files, the one the preferences live in; null for a window that keeps none.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>A language name or locale that replaces the OS language, or null.</summary>
     public string? Language { get; init; }
 

@@ -15,6 +15,9 @@ public sealed record HeadlessOptions
 
     public string? AssetsRoot { get; init; }
 
+    /// <summary>The folder of the player's files; none unless a test gives one.</summary>
+    public string? DataFolder { get; init; }
+
     public string Language { get; init; } = "English";
 
     public int Width { get; init; } = 720;
