@@ -57,6 +57,7 @@ public sealed class MgrCtrl : MessagerBase
             new meta.SettingMgr(),
             new meta.GoodMgr(),
             new meta.ShareMgr(),
+            new meta.ThemeMgr(),
             new meta.MainLogic(),
             new ui.BeizerMgr(),
             new ui.LoadingMgr(),
