@@ -134,7 +134,7 @@ internal sealed class PreferenceWriter : IDisposable
     {
         try
         {
-            StoredFile.WriteAtomically(path, bytes);
+            AtomicFile.WriteAtomically(path, bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -5,7 +5,7 @@ namespace PuzzleBox.Engine.Storage;
 
 /// <summary>
 /// One of the store's files as it was read: its state, the preferences and the exact bytes when it is good, and
-/// otherwise a reason in words. Also writes and moves the store's files, never through a symbolic link.
+/// otherwise a reason in words.
 /// </summary>
 internal sealed record StoredFile(string Path, StoredFileState State, PreferenceSnapshot? Data, byte[]? Bytes, string Reason)
 {
@@ -18,43 +18,6 @@ internal sealed record StoredFile(string Path, StoredFileState State, Preference
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Refused(path, StoredFileState.Unreadable, e.Message);
-        }
-    }
-
-    /// <summary>
-    /// Writes <paramref name="bytes"/> to <paramref name="path"/> through a temporary file that is flushed to disk
-    /// and renamed over it, so a kill leaves the old or the new file whole. A link at either name is replaced, not followed.
-    /// </summary>
-    public static void WriteAtomically(string path, byte[] bytes)
-    {
-        var temp = path + ".tmp";
-        // A leftover temp file (a kill mid-write) or a link planted there goes; File.Delete removes a link, not its target.
-        File.Delete(temp);
-        using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temp, path, overwrite: true);
-    }
-
-    /// <summary>Renames a damaged file to NAME.damaged-STAMP.EXT beside it and returns the new path; throws when it cannot.</summary>
-    public static string MoveAside(string path)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        var folder = System.IO.Path.GetDirectoryName(path)!;
-        var name = System.IO.Path.GetFileName(path);
-        var dot = name.IndexOf('.', StringComparison.Ordinal);
-        var (stem, extension) = dot > 0 ? (name[..dot], name[dot..]) : (name, string.Empty);
-        for (var n = 0; ; n++)
-        {
-            var suffix = n == 0 ? stamp : $"{stamp}-{n}";
-            var target = System.IO.Path.Combine(folder, $"{stem}.damaged-{suffix}{extension}");
-            if (File.Exists(target))
-                continue;
-            File.Move(path, target, overwrite: false);
-            return target;
         }
     }
 

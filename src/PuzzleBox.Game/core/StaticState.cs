@@ -24,6 +24,9 @@ public static class StaticState
         SDKUtils.ResetStatic();
         AdsCtrl.ResetStatic();
         OrvoUtilsAds.ResetStatic();
+        AnalyseUtils.ResetStatic();
+        LogCollect.ResetStatic();
+        UserSDKMgr.ResetStatic();
         MainScript.iinst = null;
         config.ConfigState.ResetStatic();
         ui.UIState.ResetStatic();
