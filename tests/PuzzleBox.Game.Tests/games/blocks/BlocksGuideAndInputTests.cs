@@ -68,4 +68,19 @@ public sealed class BlocksGuideAndInputTests
         host.RunFor(seconds);
         Assert.Equal(shown, host.TextAt("_TimeLabel"));
     }
+
+    [Fact]
+    public void A_watched_video_in_the_continue_gives_the_three_single_cells()
+    {
+        using var host = BlocksHost.Start();
+        host.RunFor(3);
+        BlocksHost.FillAllBut((0, 0));
+        BlocksHost.Coins(0);
+        BlocksHost.Tray(host, 1, 3, 8);
+        host.RunFor(6);
+        Assert.True(UiHost.HasWindow("1010ContinueWnd"), string.Join(",", UiHost.Root._Data.Select(w => w._WndName)));
+        host.TapNode("_ContinueAdsBtn");
+        host.RunFor(9);
+        Assert.Equal(PoolType.Zfx1_1, BlocksHost.Game._Ctrl!._Groups[0]?._PoolType);
+    }
 }
