@@ -62,12 +62,13 @@ public sealed class PauseAndQuitTests : IDisposable
     }
 
     [Fact]
-    public void The_block_puzzle_tag_opens_no_dice_pause_window()
+    public void The_block_puzzle_tag_opens_the_block_puzzles_own_pause_window()
     {
         Msg.Send(MsgID.OpenPauseWnd, PauseMgr.BlocksTag);
         _host.RunFor(0.5);
 
         Assert.False(UiHost.HasWindow("PauseWnd"));
+        Assert.True(UiHost.HasWindow("1010PauseWnd"));
     }
 
     [Fact]
