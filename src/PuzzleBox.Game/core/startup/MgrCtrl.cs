@@ -58,6 +58,13 @@ public sealed class MgrCtrl : MessagerBase
             new AutoMgr(),
             new Dice.ExpMgr(),
             new meta.ClaimGiftMgr(),
+            new Dice.DiceMgr(),
+            new Dice.ContinueMgr(),
+            new Dice.DiceResultMgr(),
+            new Dice.LevelMedalMgr(),
+            new Dice.MergeMgr(),
+            new Dice.StartMgr(),
+            new Dice.ReplayMgr(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;
