@@ -1,5 +1,4 @@
 using PuzzleBox.Content.Sound;
-using PuzzleBox.Engine;
 using PuzzleBox.Engine.Headless;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Scene;
@@ -88,24 +87,10 @@ public sealed class HeadlessGame : IDisposable
     public void Step(double seconds) => Platform.Step(seconds);
 
     /// <summary>Runs frames of <paramref name="dt"/> until at least <paramref name="seconds"/> have passed.</summary>
-    public void RunFor(double seconds, double dt = 1.0 / 60.0)
-    {
-        var end = Time + seconds - 1e-9;
-        while (Time < end)
-            Platform.Step(dt);
-    }
+    public void RunFor(double seconds, double dt = 1.0 / 60.0) => Platform.RunFor(seconds, dt);
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; throws after <paramref name="maxSeconds"/> of engine time.</summary>
-    public void RunUntil(Func<bool> condition, double maxSeconds = 30, double dt = 1.0 / 60.0)
-    {
-        var end = Time + maxSeconds;
-        while (!condition())
-        {
-            if (Time >= end)
-                throw new TimeoutException($"The condition did not hold within {maxSeconds} s of engine time.");
-            Platform.Step(dt);
-        }
-    }
+    public void RunUntil(Func<bool> condition, double maxSeconds = 30, double dt = 1.0 / 60.0) => Platform.RunUntil(condition, maxSeconds, dt);
 
     /// <summary>Forgets every process-wide state the run set.</summary>
     public void Dispose()

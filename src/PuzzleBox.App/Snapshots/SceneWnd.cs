@@ -21,7 +21,7 @@ public sealed class SceneWnd(string titleKey) : UIBase
 
     public override string _WndName => "SceneWnd";
 
-    public Button? _ClaimBtn { get; private set; }
+    public Button? ClaimBtn { get; private set; }
 
     /// <summary>Loads the scenes' own package, after the shared one its design uses; the window's opening then finds it loaded.</summary>
     public static void LoadPackage()
@@ -32,7 +32,7 @@ public sealed class SceneWnd(string titleKey) : UIBase
 
     public override bool OnOpen()
     {
-        _ClaimBtn = _Wnd!.GetChildOrNull<Button>("_ClaimBtn");
+        ClaimBtn = _Wnd!.GetChildOrNull<Button>("_ClaimBtn");
         _CoinBtn?.Title = Balance.ToString(CultureInfo.InvariantCulture);
         return base.OnOpen();
     }
@@ -40,6 +40,6 @@ public sealed class SceneWnd(string titleKey) : UIBase
     public override void ChangeLge()
     {
         SetTitle(titleKey);
-        _ClaimBtn?._MText = ClaimKey;
+        ClaimBtn?._MText = ClaimKey;
     }
 }

@@ -55,7 +55,7 @@ public static class SnapshotScenes
     private static void CoinShower(SceneRun s)
     {
         var wnd = s.OpenBackdrop("免费钻石！");
-        Msg.PlayLoopBeizer(SceneRun.CentreOf(wnd._ClaimBtn), wnd._CoinBtnPos, null, wnd._CoinIcon, 1.6f, "_Coin");
+        Msg.PlayLoopBeizer(SceneRun.CentreOf(wnd.ClaimBtn), wnd._CoinBtnPos, null, wnd._CoinIcon, 1.6f, "_Coin");
     }
 
     /// <summary>The firework first, so its rockets have burst when the quick effects are mid-play.</summary>
@@ -75,7 +75,7 @@ public static class SnapshotScenes
     private static void FingerTaps(SceneRun s)
     {
         var wnd = s.OpenBackdrop("点击继续");
-        Finger.OnTouch(SceneRun.CentreOf(wnd._ClaimBtn), null, 3, 1);
+        Finger.OnTouch(SceneRun.CentreOf(wnd.ClaimBtn), null, 3, 1);
     }
 
     private static void Tip(SceneRun s, string key)

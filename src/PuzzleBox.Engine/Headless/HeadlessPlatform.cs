@@ -75,6 +75,26 @@ public sealed class HeadlessPlatform
         Loop.Tick(Renderer);
     }
 
+    /// <summary>Runs frames of <paramref name="dt"/> until at least <paramref name="seconds"/> have passed.</summary>
+    public void RunFor(double seconds, double dt)
+    {
+        var end = Clock.Time + seconds - 1e-9;
+        while (Clock.Time < end)
+            Step(dt);
+    }
+
+    /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="condition"/> holds; throws after <paramref name="maxSeconds"/> of engine time.</summary>
+    public void RunUntil(Func<bool> condition, double maxSeconds, double dt)
+    {
+        var end = Clock.Time + maxSeconds;
+        while (!condition())
+        {
+            if (Clock.Time >= end)
+                throw new TimeoutException($"The condition did not hold within {maxSeconds} s of engine time.");
+            Step(dt);
+        }
+    }
+
     /// <summary>Reports a focus change as the window would.</summary>
     public void SetFocus(bool focused)
     {

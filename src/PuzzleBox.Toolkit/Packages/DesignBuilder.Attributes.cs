@@ -10,7 +10,7 @@ namespace PuzzleBox.Toolkit.Packages;
 
 internal sealed partial class DesignBuilder
 {
-    private void ReadAttributes(XElement element, Node node, Container owner)
+    private void ReadAttributes(XElement element, Node node)
     {
         var sized = false;
         if (node is TextNode text)

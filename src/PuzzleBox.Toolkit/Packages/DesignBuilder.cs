@@ -27,7 +27,7 @@ internal sealed partial class DesignBuilder(UIPackage package, ComponentDesign d
         component.Name = design.Name;
         component.PackageName = package.Name;
         component.ComponentName = design.Name;
-        ReadAttributes(root, component, component);
+        ReadAttributes(root, component);
         ReadContent(root, component);
         Finish(component);
         return component;
@@ -89,7 +89,7 @@ internal sealed partial class DesignBuilder(UIPackage package, ComponentDesign d
 
         // Children are attached before their attributes are read, so gears find the controllers above them.
         parent.AddChild(node);
-        ReadAttributes(element, node, parent);
+        ReadAttributes(element, node);
         if (node is Container container && kind != "use")
         {
             ReadContent(element, container);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PuzzleBox.Engine.Rendering;
-using PuzzleBox.Toolkit.Graphics;
 
 namespace PuzzleBox.Toolkit.Particles;
 

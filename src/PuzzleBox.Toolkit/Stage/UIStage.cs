@@ -59,6 +59,9 @@ public sealed class UIStage : Component
 
     public event TouchHandler? Click;
 
+    /// <summary>The phone's back key (Esc on a desktop) was pressed this frame.</summary>
+    public event Action? BackKey;
+
     /// <summary>The topmost touchable node under a canvas point, or null.</summary>
     public Node? HitTest(Vector2 canvas) => HitTester.Find(Root, canvas);
 
@@ -92,6 +95,8 @@ public sealed class UIStage : Component
 
         if (input.WasPressed(Key.F5))
             UIPackages.ReloadShown(this);
+        if (input.WasPressed(Key.Escape))
+            BackKey?.Invoke();
         UIClock.Advance(Platform.Clock.DeltaTime);
     }
 

@@ -200,10 +200,10 @@ public sealed class TextLayouter(FontCatalog fonts) : IDisposable
     {
         if (_metricsPerEm.TryGetValue(face.Id, out var m))
             return m;
-        const float probe = 100f;
-        using var font = face.CreateFont(probe);
+        const float Probe = 100f;
+        using var font = face.CreateFont(Probe);
         var metrics = font.Metrics;
-        m = (-metrics.Ascent / probe, metrics.Descent / probe);
+        m = (-metrics.Ascent / Probe, metrics.Descent / Probe);
         _metricsPerEm[face.Id] = m;
         return m;
     }

@@ -50,23 +50,23 @@ public static class Eases
 
     private static float BounceOut(float t)
     {
-        const float n = 7.5625f;
-        const float d = 2.75f;
-        if (t < 1f / d)
-            return n * t * t;
-        if (t < 2f / d)
+        const float N = 7.5625f;
+        const float D = 2.75f;
+        if (t < 1f / D)
+            return N * t * t;
+        if (t < 2f / D)
         {
-            t -= 1.5f / d;
-            return (n * t * t) + 0.75f;
+            t -= 1.5f / D;
+            return (N * t * t) + 0.75f;
         }
 
-        if (t < 2.5f / d)
+        if (t < 2.5f / D)
         {
-            t -= 2.25f / d;
-            return (n * t * t) + 0.9375f;
+            t -= 2.25f / D;
+            return (N * t * t) + 0.9375f;
         }
 
-        t -= 2.625f / d;
-        return (n * t * t) + 0.984375f;
+        t -= 2.625f / D;
+        return (N * t * t) + 0.984375f;
     }
 }

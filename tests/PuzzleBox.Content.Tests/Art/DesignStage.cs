@@ -1,5 +1,6 @@
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Engine.Resources;
 using PuzzleBox.Toolkit;
 using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Display;
@@ -99,15 +100,6 @@ public sealed class DesignStage : IDisposable
         _text.Dispose();
     }
 
-    private static string AssetsFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var assets = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(Path.Combine(assets, "ui", "UtilsPkg")))
-                return assets;
-        }
-
-        throw new DirectoryNotFoundException("assets/ui not found above the test folder");
-    }
+    private static string AssetsFolder() =>
+        AssetsLocator.Find() ?? throw new DirectoryNotFoundException("no assets folder above the test folder");
 }

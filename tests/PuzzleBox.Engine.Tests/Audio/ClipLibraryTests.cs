@@ -14,7 +14,7 @@ public sealed class ClipLibraryTests
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File("sound"));
         File.WriteAllBytes(folder.File("sound/coin.wav"), WavFile.Build(1, 1, 8000, 16, WavFile.Int16(100, 200)));
-        using var host = GameHost.Boot(options: new HeadlessOptions { AssetsRoot = folder.Path });
+        using var host = EngineHost.Boot(options: new HeadlessOptions { AssetsRoot = folder.Path });
         var source = new CountingSource();
         Platform.Audio.ClipSource = source;
 
@@ -32,7 +32,7 @@ public sealed class ClipLibraryTests
     [Fact]
     public void A_path_nobody_has_gives_null_and_is_logged_once()
     {
-        using var host = GameHost.Boot(options: new HeadlessOptions { AssetsRoot = Path.GetTempPath() });
+        using var host = EngineHost.Boot(options: new HeadlessOptions { AssetsRoot = Path.GetTempPath() });
 
         Assert.Null(Platform.Audio.LoadClip("sound/none"));
         Assert.Null(Platform.Audio.LoadClip("sound/none"));
@@ -43,7 +43,7 @@ public sealed class ClipLibraryTests
     [Fact]
     public void Calls_are_recorded_with_path_volume_and_frame()
     {
-        using var host = GameHost.Boot();
+        using var host = EngineHost.Boot();
         var clip = new AudioClip("sound/bgm", new float[10], 8000, 1);
 
         host.StepFrames(2);

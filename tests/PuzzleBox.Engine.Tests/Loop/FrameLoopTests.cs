@@ -13,7 +13,7 @@ public sealed class FrameLoopTests
     [Fact]
     public void Components_run_in_attachment_order_and_a_throwing_one_is_logged_while_the_loop_goes_on()
     {
-        using var host = GameHost.Boot(main =>
+        using var host = EngineHost.Boot(main =>
         {
             main.AddComponent(new ProbeComponent("a", _journal) { ThrowOnUpdate = true });
             main.AddComponent(new ProbeComponent("b", _journal));
@@ -33,7 +33,7 @@ public sealed class FrameLoopTests
     [Fact]
     public void The_clock_advances_by_exactly_the_requested_steps()
     {
-        using var host = GameHost.Boot();
+        using var host = EngineHost.Boot();
 
         host.StepFrames(100, 0.01);
 
@@ -45,7 +45,7 @@ public sealed class FrameLoopTests
     [Fact]
     public void A_dirty_store_is_committed_once_it_has_waited_the_commit_interval()
     {
-        using var host = GameHost.Boot();
+        using var host = EngineHost.Boot();
         var prefs = (MemoryPreferenceStore)host.Prefs;
 
         host.RunFor(10);
@@ -66,7 +66,7 @@ public sealed class FrameLoopTests
     [Fact]
     public void Losing_focus_tells_the_components_and_commits_at_once()
     {
-        using var host = GameHost.Boot(main => main.AddComponent(new ProbeComponent("a", _journal)));
+        using var host = EngineHost.Boot(main => main.AddComponent(new ProbeComponent("a", _journal)));
         var prefs = (MemoryPreferenceStore)host.Prefs;
         prefs.SetInt("coins", 10);
 
@@ -83,7 +83,7 @@ public sealed class FrameLoopTests
     {
         using var folder = new TempFolder();
         var store = FilePreferenceStore.Open(folder.Path);
-        using var host = GameHost.Boot(
+        using var host = EngineHost.Boot(
             main =>
             {
                 main.AddComponent(new ProbeComponent("a", _journal) { OnQuitAction = () => Platform.Prefs.SetInt("lastQuit", 1) });
@@ -107,7 +107,7 @@ public sealed class FrameLoopTests
     [Fact]
     public void Scripted_taps_arrive_in_window_pixels_through_the_letterbox()
     {
-        using var host = GameHost.Boot();
+        using var host = EngineHost.Boot();
         host.Screen.SetSize(1000, 1280);
 
         host.PointerDown(new System.Numerics.Vector2(360, 640));

@@ -13,7 +13,7 @@ public sealed class RoutineRunnerTests
     [Fact]
     public void Yield_null_waits_one_frame_and_a_nested_routine_runs_to_its_end_first()
     {
-        using var host = GameHost.Boot();
+        using var host = EngineHost.Boot();
 
         Platform.Routines.Start(Outer());
         Assert.Equal(["outer 0"], _trace);
@@ -29,7 +29,7 @@ public sealed class RoutineRunnerTests
     [Fact]
     public void A_routine_waiting_on_a_request_resumes_in_a_frame_after_the_response_is_delivered()
     {
-        using var host = GameHost.Boot();
+        using var host = EngineHost.Boot();
         WebResponse? seen = null;
         Platform.Routines.Start(Download("https://example.test/cfg", r => seen = r));
 
@@ -52,7 +52,7 @@ public sealed class RoutineRunnerTests
     [Fact]
     public void A_failing_request_completes_with_its_error()
     {
-        using var host = GameHost.Boot();
+        using var host = EngineHost.Boot();
         WebResponse? seen = null;
         Platform.Routines.Start(Download("https://example.test/log", r => seen = r));
         host.Web.Fail(host.Web.Requests[0], "timed out");
@@ -67,7 +67,7 @@ public sealed class RoutineRunnerTests
     [Fact]
     public void A_throwing_routine_is_logged_and_dropped_while_the_others_go_on()
     {
-        using var host = GameHost.Boot();
+        using var host = EngineHost.Boot();
         Platform.Routines.Start(Faulty());
         Platform.Routines.Start(Counter(3));
 

@@ -87,12 +87,12 @@ public sealed class AuthoredTablesTests
     {
         using var host = ConfigHost.Boot();
         var random = new Random(20240601);
-        const int draws = 20000;
+        const int Draws = 20000;
 
         for (var max = 4; max <= 15; max++)
         {
             var counts = new int[16];
-            for (var i = 0; i < draws; i++)
+            for (var i = 0; i < Draws; i++)
                 counts[Draw(max, random)]++;
 
             Assert.Equal(0, counts[0]);
@@ -100,8 +100,8 @@ public sealed class AuthoredTablesTests
             for (var v = 1; v <= 15; v++)
             {
                 var p = MergeManager.GetSingleData(v)!.Weight(max) / (double)total;
-                var tolerance = (5 * Math.Sqrt(draws * p * (1 - p))) + 1;
-                Assert.True(Math.Abs(counts[v] - (draws * p)) <= tolerance, $"max{max}: value {v} drawn {counts[v]} times, expected about {draws * p:F0}");
+                var tolerance = (5 * Math.Sqrt(Draws * p * (1 - p))) + 1;
+                Assert.True(Math.Abs(counts[v] - (Draws * p)) <= tolerance, $"max{max}: value {v} drawn {counts[v]} times, expected about {Draws * p:F0}");
             }
         }
     }

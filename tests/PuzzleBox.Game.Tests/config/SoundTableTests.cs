@@ -58,9 +58,9 @@ public sealed class SoundTableTests : IDisposable
     {
         using var stream = new MemoryStream();
         using var w = new BinaryWriter(stream);
-        const int samples = 10;
+        const int Samples = 10;
         w.Write("RIFF"u8);
-        w.Write(36 + (samples * 2));
+        w.Write(36 + (Samples * 2));
         w.Write("WAVEfmt "u8);
         w.Write(16);
         w.Write((short)1);
@@ -70,8 +70,8 @@ public sealed class SoundTableTests : IDisposable
         w.Write((short)2);
         w.Write((short)16);
         w.Write("data"u8);
-        w.Write(samples * 2);
-        w.Write(new byte[samples * 2]);
+        w.Write(Samples * 2);
+        w.Write(new byte[Samples * 2]);
         w.Flush();
         return stream.ToArray();
     }

@@ -2,7 +2,6 @@ using System.Globalization;
 using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
 using Xunit;
-using TaskRow = PuzzleBox.Game.config.Task;
 
 namespace PuzzleBox.Game.Tests.config;
 

@@ -47,6 +47,11 @@ internal sealed class TestWindow(string component) : UIBase
 
     public override void OnUpdate(int tick) => Ticks++;
 
+    /// <summary>What the back key does to this window, when the test gives it a meaning of its own.</summary>
+    public Func<bool>? Back { get; init; }
+
+    public override bool OnBackKey() => Back?.Invoke() ?? base.OnBackKey();
+
     public override void ChangeLge()
     {
         LanguageChanges++;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PuzzleBox.Engine.Input;
 using PuzzleBox.Toolkit.Display;
-using PuzzleBox.Toolkit.Input;
 using PuzzleBox.Toolkit.Tests.Support;
 using Xunit;
 

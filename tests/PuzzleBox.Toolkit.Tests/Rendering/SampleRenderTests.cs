@@ -1,7 +1,6 @@
 using System.Numerics;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Art;
-using PuzzleBox.Toolkit.Graphics;
 using PuzzleBox.Toolkit.Particles;
 using PuzzleBox.Toolkit.Rendering;
 using PuzzleBox.Toolkit.Text;

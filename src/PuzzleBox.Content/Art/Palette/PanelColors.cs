@@ -1,6 +1,5 @@
 using PuzzleBox.Toolkit.Art;
 using SkiaSharp;
-using PuzzleBox.Content.Art.Kit;
 
 namespace PuzzleBox.Content.Art.Palette;
 

@@ -33,9 +33,9 @@ internal static class Mallets
     {
         // Sidebands reach about (index + 1) * ratio * hz above the note; keep them well under Nyquist so
         // high notes stay clean instead of folding back as noise.
-        const double ratio = 1.41;
-        var index = Math.Clamp((14000 / hz - 1) / ratio - 1, 0.2, 1.6);
-        return clip.Add(new FmTone(hz, decay * 3, Envelope.Struck(decay, 0.001, decay)) { Gain = gain, Ratio = ratio, Index = index, IndexDecay = decay * 0.4 }, at)
+        const double FmRatio = 1.41;
+        var index = Math.Clamp((14000 / hz - 1) / FmRatio - 1, 0.2, 1.6);
+        return clip.Add(new FmTone(hz, decay * 3, Envelope.Struck(decay, 0.001, decay)) { Gain = gain, Ratio = FmRatio, Index = index, IndexDecay = decay * 0.4 }, at)
             .Add(new Tone(hz * 2, decay * 2, Envelope.Struck(decay * 0.35, 0.001, 0.03)) { Gain = gain * 0.2 }, at);
     }
 

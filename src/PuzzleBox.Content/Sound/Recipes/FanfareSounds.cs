@@ -26,13 +26,13 @@ internal static class FanfareSounds
             .Tom(0, 196, 0.3)
             .Lead(0.16, Pitch.Hz("G5"), 0.09, 0.45)
             .Tom(0.16, 196, 0.3);
-        const double hit = 0.32;
+        const double Hit = 0.32;
         foreach (var note in (string[])["C5", "E5", "G5", "C6"])
-            clip.Brass(hit, Pitch.Hz(note), 0.45, 0.14);
-        clip.Lead(hit, Pitch.Hz("C6"), 0.45, 0.4)
-            .Bell(hit, Pitch.Hz("C7"), 0.25, 0.4)
-            .Kick(hit, 0.5)
-            .Crash(hit, 0.09, 0.45);
+            clip.Brass(Hit, Pitch.Hz(note), 0.45, 0.14);
+        clip.Lead(Hit, Pitch.Hz("C6"), 0.45, 0.4)
+            .Bell(Hit, Pitch.Hz("C7"), 0.25, 0.4)
+            .Kick(Hit, 0.5)
+            .Crash(Hit, 0.09, 0.45);
         return clip.Reverb(0.2).ToOneShot(-3);
     }
 
@@ -65,15 +65,15 @@ internal static class FanfareSounds
         string[] run = ["C5", "E5", "G5"];
         for (var i = 0; i < run.Length; i++)
             clip.Brass(0.1 * i, Pitch.Hz(run[i]), 0.08, 0.3);
-        const double hit = 0.3;
+        const double Hit = 0.3;
         foreach (var note in (string[])["C5", "G5", "C6", "E6"])
-            clip.Brass(hit, Pitch.Hz(note), 0.65, 0.15);
-        clip.Bell(hit, Pitch.Hz("C7"), 0.3, 0.6)
-            .Bell(hit + 0.12, Pitch.Hz("E7"), 0.25, 0.5)
-            .Bell(hit + 0.24, Pitch.Hz("G7"), 0.2, 0.5)
-            .Kick(hit, 0.45)
-            .Crash(hit, 0.1, 0.6)
-            .Sparkles(hit + 0.1, 1, 10, 0.12, 59);
+            clip.Brass(Hit, Pitch.Hz(note), 0.65, 0.15);
+        clip.Bell(Hit, Pitch.Hz("C7"), 0.3, 0.6)
+            .Bell(Hit + 0.12, Pitch.Hz("E7"), 0.25, 0.5)
+            .Bell(Hit + 0.24, Pitch.Hz("G7"), 0.2, 0.5)
+            .Kick(Hit, 0.45)
+            .Crash(Hit, 0.1, 0.6)
+            .Sparkles(Hit + 0.1, 1, 10, 0.12, 59);
         return clip.Reverb(0.25, 0.7).ToOneShot(-2.5);
     }
 
@@ -84,13 +84,13 @@ internal static class FanfareSounds
         string[] grace = ["G6", "A6", "B6"];
         for (var i = 0; i < grace.Length; i++)
             clip.Chime(0.05 + 0.05 * i, Pitch.Hz(grace[i]), 0.3, 0.12);
-        const double hit = 0.22;
+        const double Hit = 0.22;
         foreach (var note in (string[])["C7", "E7", "G7"])
-            clip.Bell(hit, Pitch.Hz(note), 0.3, 0.6);
+            clip.Bell(Hit, Pitch.Hz(note), 0.3, 0.6);
         foreach (var note in (string[])["C5", "E5", "G5", "C6"])
-            clip.Pad(hit, Pitch.Hz(note), 0.7, 0.1);
-        return clip.Lead(hit, Pitch.Hz("C6"), 0.4, 0.35)
-            .Sparkles(hit + 0.05, 0.9, 9, 0.1, 61)
+            clip.Pad(Hit, Pitch.Hz(note), 0.7, 0.1);
+        return clip.Lead(Hit, Pitch.Hz("C6"), 0.4, 0.35)
+            .Sparkles(Hit + 0.05, 0.9, 9, 0.1, 61)
             .Reverb(0.25, 0.7)
             .ToOneShot(-3);
     }
@@ -126,14 +126,14 @@ internal static class FanfareSounds
             clip.Bell(at, Pitch.Hz(note), 0.2, 0.2);
         }
 
-        const double hit = 0.42;
+        const double Hit = 0.42;
         foreach (var note in (string[])["C5", "E5", "G5", "C6"])
-            clip.Brass(hit, Pitch.Hz(note), 0.8, 0.14);
-        clip.Lead(hit, Pitch.Hz("C7"), 0.8, 0.35)
-            .Bell(hit, Pitch.Hz("C7"), 0.35, 0.5)
-            .Kick(hit, 0.5)
-            .Crash(hit, 0.1, 0.5)
-            .Sparkles(hit + 0.1, 1.2, 14, 0.12, 71);
+            clip.Brass(Hit, Pitch.Hz(note), 0.8, 0.14);
+        clip.Lead(Hit, Pitch.Hz("C7"), 0.8, 0.35)
+            .Bell(Hit, Pitch.Hz("C7"), 0.35, 0.5)
+            .Kick(Hit, 0.5)
+            .Crash(Hit, 0.1, 0.5)
+            .Sparkles(Hit + 0.1, 1.2, 14, 0.12, 71);
         return clip.Reverb(0.28, 0.6).ToOneShot(-2.5);
     }
 

@@ -21,17 +21,17 @@ internal static class LoopSounds
     // A spinning toy: airy whirr pulsing as the three arms pass (24 a second) over a bearing hum.
     private static float[] Spinner()
     {
-        const double pulses = 24;
+        const double Pulses = 24;
         var air = ClipBuilder.Looping(Period)
             .NoiseBed(1, 17)
             .Filter(FilterMode.BandPass, 1300, 0.8)
-            .Shape(t => 0.45 + 0.55 * Math.Pow(Math.Sin(Math.PI * pulses * t), 2));
+            .Shape(t => 0.45 + 0.55 * Math.Pow(Math.Sin(Math.PI * Pulses * t), 2));
         return ClipBuilder.Looping(Period)
             .Add(air, 0.6)
             .Drone(176, 0.1)
             .Drone(352, 0.04, Waveform.Triangle)
             .Drone(1056, 0.012)
-            .Shape(t => 0.85 + 0.15 * Math.Sin(2 * Math.PI * pulses * t))
+            .Shape(t => 0.85 + 0.15 * Math.Sin(2 * Math.PI * Pulses * t))
             .Filter(FilterMode.LowPass, 5000)
             .ToLoop(-9);
     }
@@ -40,16 +40,16 @@ internal static class LoopSounds
     // game-show arpeggio underneath.
     private static float[] Wheel()
     {
-        const int ticks = 12;
+        const int Ticks = 12;
         var whirr = ClipBuilder.Looping(Period)
             .NoiseBed(1, 23)
             .Filter(FilterMode.BandPass, 700, 0.7)
-            .Shape(t => 0.6 + 0.4 * Math.Cos(2 * Math.PI * ticks * t));
+            .Shape(t => 0.6 + 0.4 * Math.Cos(2 * Math.PI * Ticks * t));
         var clip = ClipBuilder.Looping(Period).Add(whirr, 0.12);
-        for (var i = 0; i < ticks; i++)
+        for (var i = 0; i < Ticks; i++)
         {
-            clip.Wood(Period * i / ticks, 1900, 0.6, 0.012, (uint)(300 + i));
-            clip.Click(Period * i / ticks, 1200, 0.2, (uint)(320 + i));
+            clip.Wood(Period * i / Ticks, 1900, 0.6, 0.012, (uint)(300 + i));
+            clip.Click(Period * i / Ticks, 1200, 0.2, (uint)(320 + i));
         }
 
         string[] arpeggio = ["C6", "E6", "G6", "E6"];

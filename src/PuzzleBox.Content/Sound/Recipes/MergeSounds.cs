@@ -88,14 +88,14 @@ internal static class MergeSounds
         int[] scale = [0, 2, 4, 7, 9];
         for (var i = 0; i < 11; i++)
             clip.Marimba(0.032 * i, Pitch.Hz(72 + scale[i % 5] + 12 * (i / 5)), 0.45 + 0.03 * i, 0.18);
-        const double hit = 0.36;
+        const double Hit = 0.36;
         foreach (var note in (string[])["C5", "G5", "C6", "E6"])
-            clip.Brass(hit, Pitch.Hz(note), 0.75, 0.16);
-        clip.Bell(hit, Pitch.Hz("C7"), 0.4, 0.6)
-            .Bell(hit, Pitch.Hz("G7"), 0.2, 0.5)
-            .Kick(hit, 0.5)
-            .Crash(hit, 0.12, 0.6)
-            .Sparkles(hit + 0.05, 1.3, 18, 0.14, 29);
+            clip.Brass(Hit, Pitch.Hz(note), 0.75, 0.16);
+        clip.Bell(Hit, Pitch.Hz("C7"), 0.4, 0.6)
+            .Bell(Hit, Pitch.Hz("G7"), 0.2, 0.5)
+            .Kick(Hit, 0.5)
+            .Crash(Hit, 0.12, 0.6)
+            .Sparkles(Hit + 0.05, 1.3, 18, 0.14, 29);
         return clip.Reverb(0.3, 0.7).ToOneShot(-2);
     }
 

@@ -46,16 +46,16 @@ internal static class RewardSounds
         var clip = new ClipBuilder();
         for (var i = 0; i < 6; i++)
             clip.Bell(0.045 * i, Pitch.Hz(i % 2 == 0 ? "G6" : "C7"), 0.3, 0.08);
-        const double hit = 0.27;
+        const double Hit = 0.27;
         foreach (var note in (string[])["C5", "E5", "G5", "C6"])
-            clip.Brass(hit, Pitch.Hz(note), 0.45, 0.14);
+            clip.Brass(Hit, Pitch.Hz(note), 0.45, 0.14);
         for (var i = 0; i < 4; i++)
         {
-            clip.Bell(hit + 0.1 + 0.09 * i, Pitch.Hz("B6"), 0.25, 0.04);
-            clip.Bell(hit + 0.15 + 0.09 * i, Pitch.Hz("E7"), 0.35, 0.15);
+            clip.Bell(Hit + 0.1 + 0.09 * i, Pitch.Hz("B6"), 0.25, 0.04);
+            clip.Bell(Hit + 0.15 + 0.09 * i, Pitch.Hz("E7"), 0.35, 0.15);
         }
 
-        return clip.Kick(hit, 0.4).Crash(hit, 0.08, 0.4).Reverb(0.2).ToOneShot(-3);
+        return clip.Kick(Hit, 0.4).Crash(Hit, 0.08, 0.4).Reverb(0.2).ToOneShot(-3);
     }
 
     // A magic twinkle climbing as the star flies.
@@ -101,14 +101,14 @@ internal static class RewardSounds
             clip.Bell(0.06 * i, Pitch.Hz(run[i]) * 2, 0.12, 0.2);
         }
 
-        const double hit = 0.38;
+        const double Hit = 0.38;
         foreach (var note in (string[])["C5", "G5", "C6", "E6"])
-            clip.Brass(hit, Pitch.Hz(note), 0.7, 0.14);
-        clip.Bell(hit, Pitch.Hz("C7"), 0.35, 0.6)
-            .Swell(0, hit, 0.05)
-            .Kick(hit, 0.45)
-            .Crash(hit, 0.1, 0.5)
-            .Sparkles(hit + 0.05, 1, 12, 0.12, 53);
+            clip.Brass(Hit, Pitch.Hz(note), 0.7, 0.14);
+        clip.Bell(Hit, Pitch.Hz("C7"), 0.35, 0.6)
+            .Swell(0, Hit, 0.05)
+            .Kick(Hit, 0.45)
+            .Crash(Hit, 0.1, 0.5)
+            .Sparkles(Hit + 0.05, 1, 12, 0.12, 53);
         return clip.Reverb(0.25, 0.7).ToOneShot(-2);
     }
 }

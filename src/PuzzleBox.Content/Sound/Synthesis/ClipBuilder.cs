@@ -99,15 +99,15 @@ internal sealed class ClipBuilder
     /// <summary>Mixes in a room reverb: <paramref name="wet"/> of the reverberated signal.</summary>
     public ClipBuilder Reverb(double wet, double room = 0.6, double damping = 0.5)
     {
-        const int block = 4096;
+        const int Block = 4096;
         var reverb = new Reverb(room, damping, SampleRate);
-        var output = new float[block];
+        var output = new float[Block];
         if (Loop)
         {
             // Run the end of the loop through first, so the tail that rings into the start is there.
             var warm = Math.Min(_length, ToSamples(6));
-            for (var at = _length - warm; at < _length; at += block)
-                reverb.Process(_samples.AsSpan(at, Math.Min(block, _length - at)), output);
+            for (var at = _length - warm; at < _length; at += Block)
+                reverb.Process(_samples.AsSpan(at, Math.Min(Block, _length - at)), output);
         }
         else
         {
@@ -115,9 +115,9 @@ internal sealed class ClipBuilder
         }
 
         var gain = (float)wet;
-        for (var at = 0; at < _length; at += block)
+        for (var at = 0; at < _length; at += Block)
         {
-            var chunk = _samples.AsSpan(at, Math.Min(block, _length - at));
+            var chunk = _samples.AsSpan(at, Math.Min(Block, _length - at));
             reverb.Process(chunk, output);
             for (var i = 0; i < chunk.Length; i++)
                 chunk[i] += output[i] * gain;

@@ -45,12 +45,12 @@ internal readonly record struct Envelope(double Attack, double Decay, double Sus
         if (release <= 0)
             return;
         // Exponential-looking fade that is forced to land on zero at the last sample.
-        const double floor = 0.006737946999085467; // e^-5
+        const double Floor = 0.006737946999085467; // e^-5
         var step = Math.Exp(-5.0 / Math.Max(1, release - 1));
         var curve = 1.0;
         for (var j = 0; j < release; j++)
         {
-            dest[gate + j] = (float)(level * Math.Max(0, (curve - floor) / (1 - floor)));
+            dest[gate + j] = (float)(level * Math.Max(0, (curve - Floor) / (1 - Floor)));
             curve *= step;
         }
 

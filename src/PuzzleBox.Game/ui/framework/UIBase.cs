@@ -150,6 +150,20 @@ public abstract partial class UIBase : IUI, IAdsStatus, ITime
     /// <summary>The same as a close-button click; a window that closes on a blank tap wires it.</summary>
     public virtual void BlankOnClick() => OnCloseBtn(null);
 
+    /// <summary>
+    /// The back key reached this window, the top one; true when the window handled it. The base closes a
+    /// window that has a close button, as a tap on that button does; a window without one (a game, the
+    /// splash) leaves the key to the window manager, which pauses the running game. A window that means
+    /// something else by "back" (the home menu asks whether to quit) overrides this.
+    /// </summary>
+    public virtual bool OnBackKey()
+    {
+        if (_CloseBtn is null)
+            return false;
+        OnCloseBtn(null);
+        return true;
+    }
+
     /// <summary>Blocks touches at once and closes 0.2 s later; further clicks meanwhile are ignored, so a double tap closes once.</summary>
     public virtual void OnCloseBtn(Toolkit.Input.TouchEvent? context)
     {

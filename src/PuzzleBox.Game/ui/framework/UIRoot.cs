@@ -11,7 +11,8 @@ namespace PuzzleBox.Game.ui;
 /// <summary>
 /// The window manager: keeps the open windows under one root container on the stage, ticks them,
 /// passes coin and language changes to them, reports the top window's advertising placement every
-/// 100 ms, plays the button sound on clicks and raises an alarm after 30 s without a touch.
+/// 100 ms, plays the button sound on clicks, raises an alarm after 30 s without a touch and gives the
+/// back key to the top window.
 /// </summary>
 public sealed class UIRoot : MessagerBase, IMgr, ITime
 {
@@ -57,6 +58,7 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
         {
             _UIRoot.SetSize(stage.Width, stage.Height);
             stage.AddChild(_UIRoot);
+            UIStage.Current!.BackKey += OnBackKey;
         }
         else
         {
@@ -71,6 +73,7 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
 
     public void ResetMgr()
     {
+        UIStage.Current?.BackKey -= OnBackKey;
         UIPackages.Replaced -= OnReplaced;
         UnbindAll();
     }
@@ -89,6 +92,40 @@ public sealed class UIRoot : MessagerBase, IMgr, ITime
     }
 
     public IUI? GetLast() => _Data.Count > 0 ? _Data[^1] : null;
+
+    /// <summary>The shown window drawn above the others, or null when none is shown.</summary>
+    public UIBase? GetTop()
+    {
+        UIBase? top = null;
+        var topIndex = -1;
+        foreach (var ui in _Data)
+        {
+            if (ui is not UIBase { _Wnd: { IsDisposed: false, Visible: true } wnd } window)
+                continue;
+            var index = _UIRoot.GetChildIndex(wnd);
+            if (index > topIndex)
+            {
+                top = window;
+                topIndex = index;
+            }
+        }
+
+        return top;
+    }
+
+    /// <summary>
+    /// The back key: the top window closes when it can (or does what "back" means to it); otherwise the
+    /// running game pauses. While the top window is already on its way out, and on the empty stage, the
+    /// key does nothing.
+    /// </summary>
+    public void OnBackKey()
+    {
+        var top = GetTop();
+        if (top is null || top._Occlude is not null)
+            return;
+        if (!top.OnBackKey())
+            Msg.Send(MsgID.Pause);
+    }
 
     public IMsgRst? RefashCoin(IMsg msg)
     {

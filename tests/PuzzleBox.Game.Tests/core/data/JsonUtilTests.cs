@@ -103,6 +103,7 @@ public sealed class JsonUtilTests : IDisposable
         Assert.True(_host.Log.Contains(LogType.Error, "JsonUtil"));
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "Fields named as the game's saved records name them.")]
     public sealed class Record
     {
         public int _TaskID;

@@ -1,4 +1,3 @@
-using PuzzleBox.Game.core;
 using PuzzleBox.Testing;
 using VantiroStudio;
 using Xunit;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PuzzleBox.Game.core;
 using PuzzleBox.Game.ui;
 
 namespace Dice;

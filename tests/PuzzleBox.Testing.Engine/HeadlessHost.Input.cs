@@ -4,7 +4,7 @@ using PuzzleBox.Engine.Input;
 namespace PuzzleBox.Testing;
 
 /// <summary>Scripted pointer and key input, by canvas units (720 x 1280) unless a method says window pixels.</summary>
-public sealed partial class GameHost
+public abstract partial class HeadlessHost
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
