@@ -1,5 +1,6 @@
 using PuzzleBox.Content.Art.Backgrounds;
 using PuzzleBox.Content.Art.Dice;
+using PuzzleBox.Content.Art.DiceGame;
 using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Utils;
@@ -20,6 +21,7 @@ public static class ContentCatalog
         BackgroundPackagesArt.Register(art);
         DiceSetsArt.Register(art);
         HubArt.Register(art);
+        DiceGameArt.Register(art);
         EffectCatalog.Register(effects);
     }
 }

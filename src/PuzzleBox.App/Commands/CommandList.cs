@@ -21,6 +21,7 @@ public static class CommandList
         root.Subcommands.Add(new SnapshotCommand());
         root.Subcommands.Add(new DailyCommand());
         root.Subcommands.Add(new SoundsCommand());
+        root.Subcommands.Add(new BotCommand());
         return root;
     }
 }

@@ -54,6 +54,7 @@ public sealed class ContinueWnd : DiceWnd
 
     public override void ChangeLge()
     {
+        base.ChangeLge();
         Text("title", "继续？");
         if (_lookAds?.GetChildOrNull("title") is ITextHolder video)
             video._MText = "免费[大]";

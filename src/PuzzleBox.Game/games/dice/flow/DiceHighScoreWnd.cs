@@ -15,7 +15,11 @@ public sealed class DiceHighScoreWnd : DiceWnd
         return base.OnOpen();
     }
 
-    public override void ChangeLge() => Text("_Title", "最高分");
+    public override void ChangeLge()
+    {
+        base.ChangeLge();
+        Text("_Title", "最高分");
+    }
 
     public override bool OnShow()
     {

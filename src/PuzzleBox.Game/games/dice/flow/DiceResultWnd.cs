@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using PuzzleBox.Game.core;
 using VantiroStudio;
 using PuzzleBox.Game.ui;
@@ -15,7 +14,7 @@ namespace Dice;
 /// </summary>
 public sealed class DiceResultWnd : DiceWnd
 {
-    public const string CoinUrl = "ui://UtilsPkg/_Coin";
+    public const string CoinItem = "_Coin";
 
     public bool _ClaimX2;
     public bool _CanClose = true;
@@ -47,6 +46,7 @@ public sealed class DiceResultWnd : DiceWnd
 
     public override void ChangeLge()
     {
+        base.ChangeLge();
         TextFormat("_History", "Best:{0}", GlobalData._HigthScore.ToString(CultureInfo.InvariantCulture));
         if (_lookAds?.GetChildOrNull("title") is ITextHolder video)
             video._MText = "免费[大]";
@@ -94,7 +94,7 @@ public sealed class DiceResultWnd : DiceWnd
         {
             Msg.InComeCoins(amount);
             base.Close();
-        }, _CoinIcon, 1.6f, CoinUrl);
+        }, _CoinIcon, 1.6f, CoinItem);
     }
 
     private void ShowNew()

@@ -11,7 +11,12 @@ public abstract class DiceWnd : UIBase
 {
     public Action? _Cbv;
 
-    public Container? _Panel { get; private set; }
+    private DesignTexts? _designTexts;
+
+    private Container? _panel;
+
+    /// <summary>The window's "_Panel", found on first use.</summary>
+    public Container? _Panel => _panel is { IsDisposed: false } ? _panel : _panel = _Wnd?.GetChildOrNull<Container>("_Panel");
 
     public override string _PkgName => DiceIcons.Package;
 
@@ -24,15 +29,19 @@ public abstract class DiceWnd : UIBase
 
     public override bool OnOpen()
     {
-        _Panel = _Wnd!.GetChildOrNull<Container>("_Panel");
+        _designTexts = new DesignTexts(_Wnd!);
         return base.OnOpen();
     }
+
+    /// <summary>The design's own words in the current language; a window sets its other texts after calling this.</summary>
+    public override void ChangeLge() => _designTexts?.Apply();
 
     public override bool OnClose()
     {
         var cb = _Cbv;
         _Cbv = null;
-        _Panel = null;
+        _panel = null;
+        _designTexts = null;
         base.OnClose();
         cb?.Invoke();
         return true;

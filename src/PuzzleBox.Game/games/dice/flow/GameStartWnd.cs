@@ -16,6 +16,7 @@ public sealed class GameStartWnd : DiceWnd
 
     public override void ChangeLge()
     {
+        base.ChangeLge();
         TextFormat("_Desc", "最高分{0}", ":");
         Raw("_Desc1", GlobalData._HigthScore.ToString(CultureInfo.InvariantCulture));
         Text("_Desc3", "开始");

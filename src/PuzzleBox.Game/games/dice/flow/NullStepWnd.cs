@@ -18,7 +18,11 @@ public sealed class NullStepWnd : DiceWnd
         return base.OnOpen();
     }
 
-    public override void ChangeLge() => Text("_Title", "无法继续操作");
+    public override void ChangeLge()
+    {
+        base.ChangeLge();
+        Text("_Title", "无法继续操作");
+    }
 
     public override bool OnShow()
     {

@@ -20,7 +20,11 @@ public sealed class ReplayWnd : DiceWnd
         return base.OnOpen();
     }
 
-    public override void ChangeLge() => Text("title", "你确定要重新开始吗？");
+    public override void ChangeLge()
+    {
+        base.ChangeLge();
+        Text("title", "你确定要重新开始吗？");
+    }
 
     public override bool OnShow()
     {

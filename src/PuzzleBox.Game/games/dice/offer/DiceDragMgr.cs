@@ -14,6 +14,9 @@ namespace Dice;
 /// </summary>
 public sealed class DiceDragMgr
 {
+    /// <summary>The dragged set is drawn a little larger, lifted off the offer.</summary>
+    public const float LiftScale = 1.08f;
+
     private static DiceDragMgr? _inst;
 
     private DiceDragMgr(Container agent)
@@ -70,6 +73,7 @@ public sealed class DiceDragMgr
             return;
         Agent.RemoveFromParent();
         Agent.Visible = true;
+        Agent.SetScale(LiftScale, LiftScale);
         stage.DragDrop.Start(Agent, source, touchId);
     }
 

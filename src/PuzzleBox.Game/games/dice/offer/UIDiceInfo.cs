@@ -1,6 +1,5 @@
 using System.Numerics;
 using PuzzleBox.Game.core;
-using PuzzleBox.Toolkit.Display;
 using PuzzleBox.Toolkit.Tweening;
 
 namespace Dice;

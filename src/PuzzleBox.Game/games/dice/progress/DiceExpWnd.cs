@@ -44,7 +44,11 @@ public sealed class DiceExpWnd : DiceWnd
         return base.OnOpen();
     }
 
-    public override void ChangeLge() => Text("_Title", "恭喜！");
+    public override void ChangeLge()
+    {
+        base.ChangeLge();
+        Text("_Title", "恭喜！");
+    }
 
     public override bool OnShow()
     {

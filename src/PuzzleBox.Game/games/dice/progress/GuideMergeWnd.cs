@@ -1,7 +1,6 @@
 using System.Globalization;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.ui;
-using PuzzleBox.Toolkit.Display;
 using PuzzleBox.Toolkit.Tweening;
 
 namespace Dice;
@@ -29,6 +28,7 @@ public sealed class GuideMergeWnd : DiceWnd
 
     public override void ChangeLge()
     {
+        base.ChangeLge();
         Text("_Title", "恭喜！");
         TextFormat("_Desc", "你已经合并到{0}了！", _Index.ToString(CultureInfo.InvariantCulture));
     }

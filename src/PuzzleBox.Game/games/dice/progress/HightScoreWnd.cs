@@ -18,6 +18,7 @@ public sealed class HightScoreWnd : DiceWnd
 
     public override void ChangeLge()
     {
+        base.ChangeLge();
         TextFormat("_Title", "最高分:{0}", string.Empty);
         Raw("_Desc", GlobalData._HigthScore.ToString(CultureInfo.InvariantCulture));
         Text("_Desc1", "挑战你的最高分");

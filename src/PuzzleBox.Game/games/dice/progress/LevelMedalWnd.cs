@@ -29,7 +29,11 @@ public sealed class LevelMedalWnd : DiceWnd
         return base.OnOpen();
     }
 
-    public override void ChangeLge() => SetTitle("徽章！");
+    public override void ChangeLge()
+    {
+        base.ChangeLge();
+        SetTitle("徽章！");
+    }
 
     public override bool OnShow()
     {

@@ -12,10 +12,17 @@ public sealed class LevelUpWnd : DiceWnd
 
     public override string _WndName => "LevelUp";
 
+    public override bool OnOpen()
+    {
+        Part<Button>("_CloseBtn")?.Click += OnCloseBtn;
+        return base.OnOpen();
+    }
+
     public override void ChangeLge()
     {
+        base.ChangeLge();
         Text("title", "升级！");
-        if (_CloseBtn?.GetChildOrNull("title") is ITextHolder close)
+        if (Part<Button>("_CloseBtn")?.GetChildOrNull("title") is ITextHolder close)
             close._MText = "继续[大]";
         TextFormat("Desc", "你已经达到{0}等级{1}", "[color=#FEFB24][size=50]", _Lv.ToString(CultureInfo.InvariantCulture) + "[/size][/color]");
     }

@@ -17,6 +17,7 @@ public sealed class MergeTargetWnd : DiceWnd
 
     public override void ChangeLge()
     {
+        base.ChangeLge();
         Text("_Title", "游戏目标！");
         TextFormat("_Desc", "请合并到{0}", _Value.ToString(CultureInfo.InvariantCulture));
         Text("_Desc1", "点击继续");

@@ -43,6 +43,7 @@ public sealed class MergeWnd : DiceWnd
 
     public override void ChangeLge()
     {
+        base.ChangeLge();
         Text("title", "恭喜！");
         TextFormat("_Desc", "你已经合并到{0}了！", _Index.ToString(CultureInfo.InvariantCulture));
         Text("_Desc2", "这是你的奖励！");

@@ -1,0 +1,103 @@
+using System.CommandLine;
+using System.Diagnostics;
+using PuzzleBox.App.Boot;
+using PuzzleBox.App.Bots;
+using PuzzleBox.Engine.Logging;
+using PuzzleBox.Engine.Raylib.Rendering;
+using PuzzleBox.Engine.Raylib.Window;
+using PuzzleBox.Engine.Storage;
+
+namespace PuzzleBox.App.Commands;
+
+/// <summary>"bot GAME": plays whole games through the real input path and checks the game's rules after every frame.</summary>
+public sealed class BotCommand : Command
+{
+    public BotCommand()
+        : base("bot", "plays whole games headless (or in the window) and checks the game's rules")
+    {
+        foreach (var bot in BotList.All)
+            Subcommands.Add(new Game(bot));
+    }
+
+    private sealed class Game : AppCommand
+    {
+        private readonly IGameBot _bot;
+        private readonly Option<int?> _games = AppOptions.PositiveInt("--games", "N", "games to play (default 1)");
+        private readonly Option<int?> _seed = AppOptions.WholeNumber("--seed", "S", "seed of the bot's and the game's choices (default 1)");
+        private readonly Option<string> _dataDir = AppOptions.DataDir();
+        private readonly Option<bool> _greedy = new("--greedy") { Description = "play by a simple greedy rule instead of at random" };
+        private readonly Option<bool> _window = new("--window") { Description = "play in the real window at the game's pace" };
+
+        public Game(IGameBot bot)
+            : base(bot.Name, bot.Summary)
+        {
+            _bot = bot;
+            Options.Add(_games);
+            Options.Add(_seed);
+            Options.Add(_dataDir);
+            Options.Add(_greedy);
+            Options.Add(_window);
+        }
+
+        protected override int Run(CommandRun run)
+        {
+            var botRun = new BotRun(_bot, run.Get(_games) ?? 1, run.Get(_seed) ?? 1, run.Get(_greedy));
+            var dataDir = run.Get(_dataDir);
+            if (!run.Get(_window))
+            {
+                AppBoot.ResetProcessState();
+                if (dataDir is null)
+                    return botRun.Headless(run.Out);
+                if (UsablePath.FolderProblem(Path.GetFullPath(dataDir)) is { } problem)
+                    return run.CannotUse(dataDir, problem);
+                try
+                {
+                    using var store = FilePreferenceStore.Open(dataDir);
+                    return botRun.Headless(run.Out, store);
+                }
+                catch (DataFolderException e)
+                {
+                    run.Error.WriteLine($"PuzzleBox: {e.Message}.");
+                    return 1;
+                }
+            }
+
+            return Windowed(run, botRun, dataDir);
+        }
+
+        private static int Windowed(CommandRun run, BotRun botRun, string? dataDir)
+        {
+            var folder = DataFolder.Resolve(dataDir);
+            if (UsablePath.FolderProblem(folder) is { } problem)
+                return run.CannotUse(folder, problem);
+            AppBoot.ResetProcessState();
+            DataFolderLock folderLock;
+            try
+            {
+                folderLock = DataFolderLock.Acquire(folder);
+            }
+            catch (DataFolderException error)
+            {
+                run.Error.WriteLine($"PuzzleBox: {error.Message}.");
+                return 1;
+            }
+
+            using var logging = AppBoot.StartLogging(folder);
+            Log.AddListener(botRun.Listen);
+            using var prefs = AppBoot.OpenPreferences(folderLock);
+            if (prefs is null)
+                return 1;
+            var watch = Stopwatch.StartNew();
+            using var host = new RaylibHost(new WindowOptions
+            {
+                Prefs = prefs,
+                AssetsRoot = AppBoot.AssetsFolderFor(null),
+                RendererFactory = static () => new RaylibRenderer(),
+            });
+            host.Boot();
+            AppBoot.StartGame(host.Scene, main => botRun.Attach(main, run.Out));
+            host.Run(new RunOptions());
+            return botRun.Report(run.Out, Engine.Platform.Clock.Time, watch.Elapsed.TotalSeconds);
+        }
+    }
+}
