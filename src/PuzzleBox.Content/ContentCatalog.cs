@@ -1,7 +1,9 @@
 using PuzzleBox.Content.Art.Backgrounds;
+using PuzzleBox.Content.Art.Blocks;
 using PuzzleBox.Content.Art.Dice;
 using PuzzleBox.Content.Art.DiceGame;
 using PuzzleBox.Content.Art.Hub;
+using PuzzleBox.Content.Art.Services;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Utils;
 using PuzzleBox.Content.Effects;
@@ -19,8 +21,10 @@ public static class ContentCatalog
         UtilsPkgArt.Register(art);
         SplashWndArt.Register(art);
         BackgroundPackagesArt.Register(art);
+        BlocksPkgArt.Register(art);
         DiceSetsArt.Register(art);
         HubArt.Register(art);
+        ServicesArt.Register(art);
         DiceGameArt.Register(art);
         EffectCatalog.Register(effects);
     }

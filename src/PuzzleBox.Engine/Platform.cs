@@ -47,6 +47,12 @@ public static class Platform
 
     public static SceneGraph Scene => Services.Scene;
 
+    /// <summary>The seed of the game's random source (see <see cref="PlatformServices"/>).</summary>
+    public static int RandomSeed => Services.RandomSeed;
+
+    /// <summary>The folder of the player's files for this run (--data-dir or the user's data folder); null in a run that keeps none.</summary>
+    public static string? DataFolder => Services.DataFolder;
+
     public static void Set(PlatformServices services) => _services = services;
 
     /// <summary>Forgets the services; part of the process-wide reset at boot.</summary>

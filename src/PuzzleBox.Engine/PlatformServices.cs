@@ -12,7 +12,11 @@ using PuzzleBox.Engine.Web;
 
 namespace PuzzleBox.Engine;
 
-/// <summary>One backend's set of engine services.</summary>
+/// <summary>
+/// One backend's set of engine services. <paramref name="RandomSeed"/> is what the game seeds its random
+/// source with: from the clock in the window, fixed in a headless run so a test or a snapshot repeats.
+/// <paramref name="DataFolder"/> is where the run keeps the player's files (null: nowhere).
+/// </summary>
 public sealed record PlatformServices(
     IClock Clock,
     IInput Input,
@@ -24,4 +28,6 @@ public sealed record PlatformServices(
     IRoutines Routines,
     DeviceInfo Device,
     IShell Shell,
-    SceneGraph Scene);
+    SceneGraph Scene,
+    int RandomSeed,
+    string? DataFolder = null);

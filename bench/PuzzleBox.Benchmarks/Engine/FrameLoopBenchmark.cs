@@ -14,6 +14,7 @@ namespace PuzzleBox.Benchmarks.Engine;
 public class FrameLoopBenchmark
 {
     private HeadlessPlatform _platform = null!;
+    private int _value;
 
     [GlobalSetup]
     public void Setup()
@@ -34,7 +35,8 @@ public class FrameLoopBenchmark
     public void Frame()
     {
         _platform.Input.AddPointer(0, PointerPhase.Move, new System.Numerics.Vector2(10, 10));
-        _platform.Prefs.SetInt("k", 1);
+        // A value that changes keeps the store dirty, as an unchanged one no longer does.
+        _platform.Prefs.SetInt("k", ++_value);
         _platform.Step(1.0 / 60);
     }
 

@@ -14,10 +14,13 @@ internal sealed class BenchGraphics : IArtSource, ITextRasterizer, IEffectLibrar
 
     public Vector2? NaturalSize(string package, string item) => new Vector2(40, 40);
 
-    public Sprite? Get(IRenderer renderer, string package, string item, float width, float height) => Picture;
+    public Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false) => Picture;
 
-    public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight) =>
-        new(renderer, new Sprite(renderer.CreateTexture(1, 1, new byte[4]), RectangleF.Unit, boxWidth, boxHeight), renderer.PixelScale);
+    public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight, TextTexture? reuse = null, bool colourByTint = false)
+    {
+        reuse?.Dispose();
+        return new(renderer, new Sprite(renderer.CreateTexture(1, 1, new byte[4]), RectangleF.Unit, boxWidth, boxHeight), renderer.PixelScale);
+    }
 
     public Vector2 Measure(string markup, in TextStyle style, float wrapWidth) => new(markup.Length * style.FontSize * 0.5f, style.FontSize);
 

@@ -102,7 +102,11 @@ public class StageFrameBenchmark
         {
         }
 
-        public void DestroyTexture(TextureId texture)
+        public void UpdateTextureRegion(TextureId texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
+    {
+    }
+
+    public void DestroyTexture(TextureId texture)
         {
         }
 

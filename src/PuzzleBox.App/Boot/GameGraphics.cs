@@ -2,6 +2,7 @@ using PuzzleBox.Content;
 using PuzzleBox.Engine.Resources;
 using PuzzleBox.Toolkit;
 using PuzzleBox.Toolkit.Art;
+using PuzzleBox.Toolkit.Graphics;
 using PuzzleBox.Toolkit.Particles;
 using PuzzleBox.Toolkit.Snapshots;
 using PuzzleBox.Toolkit.Text;
@@ -34,12 +35,14 @@ public sealed class GameGraphics
 
     /// <summary>
     /// Registers the content and makes the result the UI's graphics services. With <paramref name="placeholders"/>
-    /// an item nobody paints is drawn as a labelled tile (and logged) instead of being left out.
+    /// an item nobody paints is drawn as a labelled tile (and logged) instead of being left out. The pictures
+    /// share the atlas pages of a Skia text rasteriser, so texts and pictures batch together.
     /// </summary>
     public static GameGraphics Install(ITextRasterizer text, IResources resources, bool placeholders = false)
     {
+        var atlases = text is SkiaTextRasterizer skia ? skia.Atlases : new AtlasSet();
         var registry = new ArtRegistry();
-        var art = new ArtLibrary(registry, resources);
+        var art = new ArtLibrary(registry, resources, atlases: atlases);
         var effects = new EffectLibrary(art);
         ContentCatalog.Register(registry, effects);
         var tiles = placeholders ? PlaceholderArt.Register(registry) : null;

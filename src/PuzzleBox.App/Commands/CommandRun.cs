@@ -11,8 +11,6 @@ public sealed class CommandRun(ParseResult parse)
 
     public T? Get<T>(Option<T> option) => parse.GetValue(option);
 
-    public bool Has(Option option) => parse.GetResult(option) is { Implicit: false };
-
     /// <summary>Says that <paramref name="path"/> cannot be used and why, in one line; the exit code 1.</summary>
     public int CannotUse(string path, string reason)
     {

@@ -30,6 +30,12 @@ public sealed class PlayCommand : AppCommand
             if (result.GetValueOrDefault<string>() is { Length: > 0 } text && !text.StartsWith("--", StringComparison.Ordinal) && WindowSizing.Parse(text) is null)
                 result.AddError($"--size needs WIDTHxHEIGHT, not \"{text}\"");
         });
+        _screenshot.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string>() is { Length: > 0 } file && !file.StartsWith("--", StringComparison.Ordinal)
+                && !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                result.AddError($"--screenshot writes a PNG: give a file ending in .png, not \"{file}\"");
+        });
         Options.Add(_dataDir);
         Options.Add(_assets);
         Options.Add(_frames);
@@ -79,6 +85,7 @@ public sealed class PlayCommand : AppCommand
         catch (DataFolderException error)
         {
             run.Error.WriteLine($"PuzzleBox: {error.Message}.");
+            ShowNotice(error.Message, run, frames, screenshot);
             return 1;
         }
 
@@ -95,6 +102,7 @@ public sealed class PlayCommand : AppCommand
             {
                 Size = WindowSizing.Parse(run.Get(_size)),
                 Prefs = prefs,
+                DataFolder = prefs.Folder,
                 AssetsRoot = assets,
                 Language = LanguageFor(run.Get(_lang)),
                 RendererFactory = static () => new RaylibRenderer(),
@@ -113,5 +121,24 @@ public sealed class PlayCommand : AppCommand
 
         Log.Info("PuzzleBox quit.");
         return 0;
+    }
+
+    // A player who started the game from the desktop sees no standard error: the window says it too.
+    private void ShowNotice(string reason, CommandRun run, int? frames, string? screenshot)
+    {
+        try
+        {
+            StartNotice.Show(
+                "PuzzleBox cannot start",
+                char.ToUpperInvariant(reason[0]) + reason[1..] + ".",
+                AppBoot.AssetsFolderFor(run.Get(_assets)),
+                frames,
+                WindowSizing.Parse(run.Get(_size)),
+                screenshot);
+        }
+        catch (InvalidOperationException e)
+        {
+            run.Error.WriteLine($"PuzzleBox: {e.Message}");
+        }
     }
 }

@@ -12,11 +12,39 @@ public static class HubScenes
         // The present has popped in and its rays turn.
         new("gift", s => Send(s, () => Msg.Send(MsgID.OpenGiftWnd, (int)REWARD_TYPE.GIFT, 120, null)), 0.8),
         new("dice-sets", DiceSets, 0.1),
+        // A few seconds in, so the demo network has a video ready and the offers are enabled.
+        new("shop", s => Later(s, () => Msg.Send(MsgID.OpenShop)), 0.6),
+        new("free-coins", s => Later(s, () => Msg.Send(MsgID.OpenFreeCoins)), 0.6),
+        new("menu", s => Menu(s, 0, null), 0.6),
+        new("menu-blocks", s => Menu(s, 1, null), 0.6),
+        new("menu-ar", s => Menu(s, 0, "Arabic"), 0.6),
+        new("menu-ja", s => Menu(s, 1, "Japanese"), 0.6),
+        new("settings", s => Send(s, () => Msg.Send(MsgID.OpenSettingWnd)), 0.6),
+        new("pause", s => Send(s, () => Msg.Send(MsgID.OpenPauseWnd, 0)), 0.5),
+        new("quit", s => Send(s, () => Msg.Send(MsgID.OpenExitWnd)), 0.5),
     ];
+
+    /// <summary>The menu of a player who has been here before, with <paramref name="chosen"/> as the last main game.</summary>
+    private static void Menu(SceneRun s, int chosen, string? language)
+    {
+        s.PastSplash();
+        if (language is not null)
+            Game.config.LgeMgr.SetLanguage(language);
+        PlayerPrefsMgr.SetInt(MenuWnd.FirstShowKey, 1);
+        MenuMgr._MenuSelectIndex = chosen;
+        Msg.Send(MsgID.OpenMenuWnd);
+    }
 
     private static void Send(SceneRun s, Action send)
     {
         s.PastSplash();
+        send();
+    }
+
+    private static void Later(SceneRun s, Action send)
+    {
+        s.PastSplash();
+        s.Game.RunFor(4);
         send();
     }
 

@@ -25,6 +25,8 @@ public static class SnapshotScenes
         new("finger", FingerTaps, 1.1),
         new("tip", s => Tip(s, "观看视频，免费使用"), 0.5),
         .. HubScenes.All,
+        .. ServicesScenes.All,
+        .. BlocksScenes.All,
         .. DiceScenes.All,
     ];
 

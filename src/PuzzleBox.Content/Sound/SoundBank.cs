@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using PuzzleBox.Content.Sound.Music;
 using PuzzleBox.Content.Sound.Recipes;
 
@@ -18,7 +19,7 @@ internal static class SoundBank
         new("sound/bgm", SoundKind.Music, BackgroundMusic.Render),
     ];
 
-    private static readonly Dictionary<string, SoundRecipe> ByPath = All.ToDictionary(r => r.Path, StringComparer.Ordinal);
+    private static readonly FrozenDictionary<string, SoundRecipe> ByPath = All.ToFrozenDictionary(r => r.Path, StringComparer.Ordinal);
 
     public static SoundRecipe? Find(string path) => ByPath.GetValueOrDefault(path);
 }

@@ -99,6 +99,12 @@ public sealed unsafe class RaylibAudioDevice : AudioDeviceBase, IDisposable
             _music.Stop();
     }
 
+    protected override void OnPauseMusic(bool paused)
+    {
+        if (_ready)
+            _music.SetPaused(paused);
+    }
+
     protected override void OnLoopVolume(float volume)
     {
         if (_ready)

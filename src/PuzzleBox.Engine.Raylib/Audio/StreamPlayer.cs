@@ -24,6 +24,7 @@ internal sealed unsafe class StreamPlayer : IDisposable
     private float[] _scratch = [];
     private int _fadeFrames;
     private int _fadedFrames;
+    private bool _paused;
 
     public void Play(AudioClip clip, float volume)
     {
@@ -37,6 +38,7 @@ internal sealed unsafe class StreamPlayer : IDisposable
         _position = 0;
         _fadeFrames = Math.Max(1, (int)(clip.SampleRate * FadeInSeconds));
         _fadedFrames = 0;
+        _paused = false;
         SetAudioStreamVolume(_stream, volume);
         Update();
         PlayAudioStream(_stream);
@@ -49,6 +51,18 @@ internal sealed unsafe class StreamPlayer : IDisposable
         _clip = null;
     }
 
+    /// <summary>Holds the stream where it is, or lets it go on; a held stream is not fed.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (!_hasStream || _clip is null)
+            return;
+        _paused = paused;
+        if (paused)
+            PauseAudioStream(_stream);
+        else
+            ResumeAudioStream(_stream);
+    }
+
     public void SetVolume(float volume)
     {
         if (_hasStream)
@@ -57,7 +71,7 @@ internal sealed unsafe class StreamPlayer : IDisposable
 
     public void Update()
     {
-        if (_clip is null)
+        if (_clip is null || _paused)
             return;
         while (IsAudioStreamProcessed(_stream))
         {

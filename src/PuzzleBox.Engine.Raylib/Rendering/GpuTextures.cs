@@ -41,6 +41,25 @@ internal sealed unsafe class GpuTextures : IDisposable
         _textures[id.Value] = Load(width, height, rgba);
     }
 
+    public void UpdateRegion(TextureId id, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (!_textures.TryGetValue(id.Value, out var texture))
+        {
+            Log.Error($"UpdateTextureRegion: texture {id.Value} does not exist.");
+            return;
+        }
+
+        Check(width, height, rgba);
+        if (x < 0 || y < 0 || x + width > texture.Width || y + height > texture.Height)
+        {
+            Log.Error($"UpdateTextureRegion: {width} x {height} at {x},{y} is outside texture {id.Value} ({texture.Width} x {texture.Height}).");
+            return;
+        }
+
+        fixed (byte* pixels = rgba)
+            UpdateTextureRec(texture, new Rectangle(x, y, width, height), pixels);
+    }
+
     public void Destroy(TextureId id)
     {
         if (_textures.Remove(id.Value, out var texture))

@@ -67,6 +67,9 @@ public sealed class RaylibRenderer : IRenderer, IRenderStats, IDisposable
     public void UpdateTexture(TextureId texture, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied) =>
         _textures.Update(texture, width, height, rgbaPremultiplied);
 
+    public void UpdateTextureRegion(TextureId texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied) =>
+        _textures.UpdateRegion(texture, x, y, width, height, rgbaPremultiplied);
+
     public void DestroyTexture(TextureId texture) => _textures.Destroy(texture);
 
     public void BeginFrame(ColorF clear)

@@ -22,6 +22,10 @@ internal sealed class PlaceholderRenderer : IRenderer
     {
     }
 
+    public void UpdateTextureRegion(TextureId texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
+    {
+    }
+
     public void DestroyTexture(TextureId texture)
     {
     }

@@ -15,8 +15,14 @@ public sealed record WindowOptions
 
     public required string AssetsRoot { get; init; }
 
+    /// <summary>The folder of the player's files, the one the preferences live in; null for a window that keeps none.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>A language name or locale that replaces the OS language, or null.</summary>
     public string? Language { get; init; }
+
+    /// <summary>The seed of the game's random source: the local time's ticks, so each session plays differently.</summary>
+    public int RandomSeed { get; init; } = (int)DateTime.Now.Ticks;
 
     /// <summary>
     /// Makes the window's renderer once the GPU context exists; null draws only the letterboxed canvas.

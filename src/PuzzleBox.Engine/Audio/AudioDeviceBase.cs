@@ -8,6 +8,7 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
     private readonly ClipLibrary _clips = new(resources);
     private float _loopVolume = 1f;
     private float _musicVolume = 1f;
+    private bool _musicPaused;
 
     public IClipSource? ClipSource
     {
@@ -28,6 +29,19 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
     public AudioClip? CurrentLoop { get; private set; }
 
     public AudioClip? CurrentMusic { get; private set; }
+
+    public bool MusicPaused
+    {
+        get => _musicPaused;
+        set
+        {
+            if (_musicPaused == value)
+                return;
+            _musicPaused = value;
+            if (CurrentMusic is not null)
+                OnPauseMusic(value);
+        }
+    }
 
     public float LoopVolume
     {
@@ -77,6 +91,8 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
         CurrentMusic = clip;
         _musicVolume = Math.Clamp(volume, 0f, 1f);
         OnPlayMusic(clip, _musicVolume);
+        if (_musicPaused)
+            OnPauseMusic(true);
     }
 
     public void StopMusic()
@@ -96,6 +112,8 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
     protected abstract void OnPlayMusic(AudioClip clip, float volume);
 
     protected abstract void OnStopMusic();
+
+    protected abstract void OnPauseMusic(bool paused);
 
     protected abstract void OnLoopVolume(float volume);
 

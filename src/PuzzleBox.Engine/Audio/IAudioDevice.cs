@@ -29,6 +29,9 @@ public interface IAudioDevice
 
     bool MusicPlaying { get; }
 
+    /// <summary>Holds the music where it is (an ad on screen); music started meanwhile starts held. False goes on from there.</summary>
+    bool MusicPaused { get; set; }
+
     float MusicVolume { get; set; }
 
     float LoopVolume { get; set; }

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace PuzzleBox.Engine.Device;
 
 /// <summary>Maps an OS locale ("zh-TW", "pt_BR.UTF-8", "de") to one of the game's language names.</summary>
@@ -12,7 +14,7 @@ public static class LanguageMap
         "Arabic", "Korean", "Portuguese", "German", "Indonesian", "Vietnamese",
     ];
 
-    private static readonly Dictionary<string, string> ByLanguage = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenDictionary<string, string> ByLanguage = new Dictionary<string, string>
     {
         ["en"] = "English",
         ["ru"] = "Russian",
@@ -26,9 +28,9 @@ public static class LanguageMap
         ["id"] = "Indonesian",
         ["in"] = "Indonesian", // the code older systems still report
         ["vi"] = "Vietnamese",
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
-    private static readonly HashSet<string> TraditionalChinese = new(StringComparer.OrdinalIgnoreCase) { "hant", "tw", "hk", "mo" };
+    private static readonly FrozenSet<string> TraditionalChinese = new[] { "hant", "tw", "hk", "mo" }.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The language name for a locale, or <see cref="Unknown"/>.</summary>
     public static string FromLocale(string? locale)

@@ -10,4 +10,6 @@ public enum AudioCallKind
     StopMusic,
     LoopVolume,
     MusicVolume,
+    PauseMusic,
+    ResumeMusic,
 }

@@ -35,6 +35,11 @@ public sealed class CountingRenderer(float pixelScale = 1f) : IRenderer, IRender
     {
     }
 
+    /// <summary>Texture region updates so far.</summary>
+    public int RegionUpdates { get; private set; }
+
+    public void UpdateTextureRegion(TextureId texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied) => RegionUpdates++;
+
     public void DestroyTexture(TextureId texture) => _live.Remove(texture.Value);
 
     public void BeginFrame(ColorF clear)

@@ -28,7 +28,7 @@ public sealed class HeadlessPlatform
         Audio = new RecordingAudioDevice(Resources, Clock);
         Web = new FakeWebClient(MainThread);
         Device = new DeviceInfo(LanguageMap.FromNameOrLocale(options.Language), "headless", "Headless", Environment.OSVersion.ToString(), "none");
-        Services = new PlatformServices(Clock, InputState, Screen, Prefs, Resources, Audio, Web, Routines, Device, Shell, Scene);
+        Services = new PlatformServices(Clock, InputState, Screen, Prefs, Resources, Audio, Web, Routines, Device, Shell, Scene, options.RandomSeed, options.DataFolder);
         Loop = new FrameLoop(Clock, Input, InputState, Scene, Prefs, Routines, MainThread) { CommitInterval = options.CommitInterval };
     }
 

@@ -7,5 +7,5 @@ public sealed class MemoryPreferenceStore : PreferenceStore
 {
     public int CommitCount { get; private set; }
 
-    protected override void Write(PreferenceSnapshot snapshot) => CommitCount++;
+    protected override void Write() => CommitCount++;
 }

@@ -28,6 +28,8 @@ public sealed class RecordingAudioDevice(IResources resources, IClock clock) : A
 
     protected override void OnStopMusic() => Add(AudioCallKind.StopMusic, string.Empty, 0);
 
+    protected override void OnPauseMusic(bool paused) => Add(paused ? AudioCallKind.PauseMusic : AudioCallKind.ResumeMusic, string.Empty, 0);
+
     protected override void OnLoopVolume(float volume) => Add(AudioCallKind.LoopVolume, string.Empty, volume);
 
     protected override void OnMusicVolume(float volume) => Add(AudioCallKind.MusicVolume, string.Empty, volume);

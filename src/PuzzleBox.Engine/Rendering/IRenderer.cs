@@ -16,6 +16,9 @@ public interface IRenderer
 
     void UpdateTexture(TextureId texture, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied);
 
+    /// <summary>Replaces a <paramref name="width"/> x <paramref name="height"/> rectangle of a texture's pixels, its top-left at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    void UpdateTextureRegion(TextureId texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied);
+
     void DestroyTexture(TextureId texture);
 
     void BeginFrame(ColorF clear);

@@ -3,7 +3,8 @@ namespace PuzzleBox.Engine.Shell;
 /// <summary>
 /// Which addresses may be handed to the OS: absolute http, https and mailto addresses made only of the
 /// characters an address may hold unescaped (no spaces, quotes, backticks, pipes, angle brackets,
-/// backslashes, control or non-ASCII characters; callers percent-encode texts such as a mail body).
+/// backslashes, control or non-ASCII characters; callers percent-encode texts such as a mail body). A mailto
+/// address may not ask the mail program to attach a file.
 /// </summary>
 public static class UrlPolicy
 {
@@ -43,8 +44,28 @@ public static class UrlPolicy
             return false;
         }
 
+        if (uri.Scheme == Uri.UriSchemeMailto && AttachField(uri.Query) is { } field)
+        {
+            reason = $"the mail address asks to attach a file (\"{field}\")";
+            return false;
+        }
+
         reason = string.Empty;
         return true;
+    }
+
+    // Mail programs read "attach" and "attachment" as a file to send along; the field name may arrive percent-encoded.
+    private static string? AttachField(string query)
+    {
+        foreach (var field in query.TrimStart('?').Split('&'))
+        {
+            var eq = field.IndexOf('=', StringComparison.Ordinal);
+            var name = Uri.UnescapeDataString(eq < 0 ? field : field[..eq]).Trim();
+            if (name.Equals("attach", StringComparison.OrdinalIgnoreCase) || name.Equals("attachment", StringComparison.OrdinalIgnoreCase))
+                return name;
+        }
+
+        return null;
     }
 
     // Unreserved, reserved and '%' of the generic URI syntax; everything else must arrive escaped.

@@ -6,6 +6,13 @@ public static class DataFolder
     public const string AppFolderName = "PuzzleBox";
 
     /// <summary>
+    /// Whether <paramref name="name"/> is one of the engine's own files in the data folder, or could be taken for
+    /// one (in any letter case): the preferences with their backup, temporary and damaged copies, the lock and the log.
+    /// </summary>
+    public static bool IsReservedName(string name) =>
+        name.StartsWith("prefs.", StringComparison.OrdinalIgnoreCase) || name.StartsWith("puzzlebox.", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
     /// The data folder: <paramref name="overridePath"/> when given; else $XDG_DATA_HOME/PuzzleBox or
     /// ~/.local/share/PuzzleBox on Linux, %APPDATA%\PuzzleBox on Windows, ~/Library/Application Support/PuzzleBox
     /// on macOS. Not created here.

@@ -75,10 +75,10 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
 
     protected override void BeforeCommit() => ReportOutcomes();
 
-    protected override void Write(PreferenceSnapshot snapshot)
+    protected override void Write()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        _writer.Submit(snapshot);
+        _writer.Submit(Snapshot());
     }
 
     private void ReportOutcomes()

@@ -2,7 +2,7 @@ namespace PuzzleBox.Engine.Storage;
 
 /// <summary>
 /// What every preference store shares: integers and strings by key in memory, a change flag that an
-/// unchanged value leaves alone, and a commit that hands a copy of both maps to <see cref="Write"/>.
+/// unchanged value leaves alone, and a commit that calls <see cref="Write"/> only when something changed.
 /// </summary>
 public abstract class PreferenceStore : IPreferenceStore
 {
@@ -49,7 +49,7 @@ public abstract class PreferenceStore : IPreferenceStore
         if (!IsDirty)
             return;
         _changed = false;
-        Write(new PreferenceSnapshot(new Dictionary<string, int>(_ints, StringComparer.Ordinal), new Dictionary<string, string>(_strings, StringComparer.Ordinal)));
+        Write();
     }
 
     public virtual void WaitForWrites()
@@ -61,8 +61,12 @@ public abstract class PreferenceStore : IPreferenceStore
     {
     }
 
-    /// <summary>Writes a copy of the store that nothing else holds.</summary>
-    protected abstract void Write(PreferenceSnapshot snapshot);
+    /// <summary>Writes the store to its medium; <see cref="Snapshot"/> gives a copy to write from.</summary>
+    protected abstract void Write();
+
+    /// <summary>A copy of both maps that nothing else holds, safe to hand to another thread.</summary>
+    protected PreferenceSnapshot Snapshot() =>
+        new(new Dictionary<string, int>(_ints, StringComparer.Ordinal), new Dictionary<string, string>(_strings, StringComparer.Ordinal));
 
     /// <summary>Replaces the content with what a file held, without marking it changed.</summary>
     protected void Take(PreferenceSnapshot data)

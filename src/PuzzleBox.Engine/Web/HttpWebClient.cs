@@ -11,13 +11,16 @@ namespace PuzzleBox.Engine.Web;
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
+    public const int MaxResponseBytes = 64 * 1024 * 1024;
+
     private readonly HttpClient _http;
     private readonly MainThreadDispatcher _mainThread;
 
     public HttpWebClient(MainThreadDispatcher mainThread, TimeSpan? timeout = null)
     {
         _mainThread = mainThread;
-        _http = new HttpClient { Timeout = timeout ?? TimeSpan.FromSeconds(30) };
+        // A reply is held in memory whole; one larger than this fails as a request error instead.
+        _http = new HttpClient { Timeout = timeout ?? TimeSpan.FromSeconds(30), MaxResponseContentBufferSize = MaxResponseBytes };
     }
 
     public WebOperation Get(string url)

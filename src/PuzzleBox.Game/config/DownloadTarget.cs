@@ -1,5 +1,6 @@
 using System.Buffers;
 using PuzzleBox.Engine.Logging;
+using PuzzleBox.Engine.Storage;
 
 namespace PuzzleBox.Game.config;
 
@@ -26,13 +27,26 @@ internal static class DownloadTarget
 
     /// <summary>
     /// The full path of the plain file <paramref name="name"/> inside <paramref name="folder"/>; null (logged)
-    /// when the name has a path separator, is "." or "..", is rooted or holds characters no file name may hold.
+    /// when the run has no data folder, or the name has a path separator, is "." or "..", is rooted, holds
+    /// characters no file name may hold or is one of the engine's own files (the save, its backup, the lock, the log).
     /// </summary>
-    public static string? FileInFolder(string folder, string name)
+    public static string? FileInFolder(string? folder, string name)
     {
         if (!IsPlainFileName(name))
         {
             Log.Error($"DownloadJson: refused the file name \"{name}\": it must be a plain file name inside the data folder");
+            return null;
+        }
+
+        if (DataFolder.IsReservedName(name))
+        {
+            Log.Error($"DownloadJson: refused the file name \"{name}\": the game keeps its own files under that name");
+            return null;
+        }
+
+        if (folder is null)
+        {
+            Log.Error($"DownloadJson: refused to write \"{name}\": this run keeps no data folder");
             return null;
         }
 
@@ -41,14 +55,19 @@ internal static class DownloadTarget
         return Path.GetDirectoryName(full) == Path.TrimEndingDirectorySeparator(root) ? full : null;
     }
 
-    /// <summary>Writes through a temporary file so a failed write leaves no half file; false (logged) on failure.</summary>
+    /// <summary>
+    /// Writes through a temporary file so a failed write leaves no half file, and a link at either name is replaced
+    /// rather than followed; false (logged) on failure.
+    /// </summary>
     public static bool Write(string path, byte[] bytes)
     {
         var temp = path + ".part";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temp, bytes);
+            File.Delete(temp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                stream.Write(bytes);
             File.Move(temp, path, overwrite: true);
             return true;
         }

@@ -13,7 +13,8 @@ internal static class TableCell
 
         if (type.IsEnum)
         {
-            if (!Enum.TryParse(type, text, ignoreCase: false, out var parsed))
+            // A fixed set: a name of it, or the number of one of its members.
+            if (!Enum.TryParse(type, text, ignoreCase: false, out var parsed) || !Enum.IsDefined(type, parsed))
                 return false;
             value = parsed;
             return true;
@@ -36,6 +37,22 @@ internal static class TableCell
         }
 
         return false;
+    }
+
+    /// <summary>What a cell of <paramref name="type"/> must hold, for messages: "a whole number", "one of Red, Blue".</summary>
+    public static string Describe(Type type)
+    {
+        if (type.IsEnum)
+            return "one of " + string.Join(", ", Enum.GetNames(type));
+        if (type == typeof(int))
+            return "a whole number";
+        if (type == typeof(ushort))
+            return "a whole number from 0 to 65535";
+        if (type == typeof(byte))
+            return "a whole number from 0 to 255";
+        if (type == typeof(float) || type == typeof(double))
+            return "a number such as 1.5";
+        return type.Name;
     }
 
     /// <summary>

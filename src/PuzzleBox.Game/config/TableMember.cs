@@ -29,6 +29,23 @@ internal sealed class TableMember
         return field is { IsInitOnly: false, IsLiteral: false } ? new TableMember(null, field) : null;
     }
 
+    /// <summary>The names of every member a column could fill.</summary>
+    public static IEnumerable<string> All(Type rowType)
+    {
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
+        foreach (var property in rowType.GetProperties(flags))
+        {
+            if (property.CanWrite && property.GetIndexParameters().Length == 0)
+                yield return property.Name;
+        }
+
+        foreach (var field in rowType.GetFields(flags))
+        {
+            if (!field.IsInitOnly && !field.IsLiteral)
+                yield return field.Name;
+        }
+    }
+
     public void Set(object row, object? value)
     {
         if (_property is not null)

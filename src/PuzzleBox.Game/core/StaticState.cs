@@ -22,9 +22,12 @@ public static class StaticState
         StaticTool.ResetStatic();
         CommonUtils.ResetStatic();
         SDKUtils.ResetStatic();
+        AdsCtrl.ResetStatic();
+        OrvoUtilsAds.ResetStatic();
         MainScript.iinst = null;
         config.ConfigState.ResetStatic();
         ui.UIState.ResetStatic();
         Dice.DiceState.ResetStatic();
+        games.blocks.BlocksState.ResetStatic();
     }
 }

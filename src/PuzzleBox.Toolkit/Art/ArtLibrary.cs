@@ -11,8 +11,11 @@ namespace PuzzleBox.Toolkit.Art;
 /// <summary>
 /// The pictures of the UI packages. A PNG at assets/ui/Package/Item.png is used when there is one
 /// (scaled into the box with high-quality filtering); otherwise the registered painter paints the item.
-/// Results are cached per renderer, size (to whole design units) and pixel scale; when a renderer's
-/// scale changes, its textures at the old scale are freed.
+/// Results are cached per renderer, size (to whole design units) and pixel scale, in the renderer's shared
+/// atlas pages, within a budget of bytes (<see cref="DefaultByteBudget"/> unless told otherwise); when a
+/// renderer's scale changes, its pictures at the old scale are freed. A picture whose size is changing is
+/// rasterised at a size step at or above the asked size and scaled down to it, so an animation paints a few
+/// times rather than every frame; once its size rests it is painted at that size exactly.
 /// </summary>
 /// <remarks>
 /// Main thread only. Ask again whenever drawing: a cache hit is a dictionary look-up and allocates nothing, and a sprite
@@ -20,26 +23,40 @@ namespace PuzzleBox.Toolkit.Art;
 /// </remarks>
 public sealed class ArtLibrary : IArtSource, IDisposable
 {
+    /// <summary>The bytes of rasterised pictures kept per library before the least recently used go: 64 MB.</summary>
+    public const long DefaultByteBudget = 64L * 1024 * 1024;
+
     private const int MaxSide = 4096;
+
+    // Size steps of a picture that is changing size: each 1.25 times the last, from 16 design units.
+    private const float StepBase = 16f;
+    private const float StepRatio = 1.25f;
 
     private readonly ArtRegistry _registry;
     private readonly IResources? _resources;
     private readonly ArtTextureCache _cache;
+    private readonly AtlasSet _atlases;
     private readonly Dictionary<(string, string), SKImage?> _pngs = [];
     private readonly HashSet<(string, string)> _reported = [];
     private readonly Dictionary<IRenderer, float> _scales = new(ReferenceEqualityComparer.Instance);
 
     /// <param name="registry">The painters.</param>
     /// <param name="resources">Where PNG overrides are looked for; the engine's resources when omitted.</param>
-    /// <param name="pixelBudget">Pixels kept in textures before the least recently used are freed.</param>
-    public ArtLibrary(ArtRegistry registry, IResources? resources = null, long pixelBudget = 48L * 1024 * 1024)
+    /// <param name="byteBudget">Bytes of rasterised pictures kept before the least recently used are freed.</param>
+    /// <param name="atlases">The atlas pages to rasterise into, shared with the texts; a set of its own when omitted.</param>
+    public ArtLibrary(ArtRegistry registry, IResources? resources = null, long byteBudget = DefaultByteBudget, AtlasSet? atlases = null)
     {
         _registry = registry;
         _resources = resources;
-        _cache = new ArtTextureCache(pixelBudget);
+        _atlases = atlases ?? new AtlasSet();
+        _cache = new ArtTextureCache(byteBudget, _atlases);
     }
 
-    public int CachedTextures => _cache.Count;
+    /// <summary>Pictures held in the cache.</summary>
+    public int CachedPictures => _cache.Count;
+
+    /// <summary>Bytes of the pictures held in the cache.</summary>
+    public long CachedBytes => _cache.Bytes;
 
     /// <summary>How many times a picture was rasterised (cache misses that found an item).</summary>
     public int Rasterized { get; private set; }
@@ -54,7 +71,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         return null;
     }
 
-    public Sprite? Get(IRenderer renderer, string package, string item, float width, float height)
+    public Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false)
     {
         var scale = renderer.PixelScale;
         if (!_scales.TryGetValue(renderer, out var known) || known != scale)
@@ -74,7 +91,9 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             (width, height) = (natural.X, natural.Y);
         }
 
-        var key = new ArtKey(renderer, package, item, Math.Max(1, (int)MathF.Round(width)), Math.Max(1, (int)MathF.Round(height)), scale);
+        var key = resizing
+            ? new ArtKey(renderer, package, item, Step(width), Step(height), scale)
+            : new ArtKey(renderer, package, item, Math.Max(1, (int)MathF.Round(width)), Math.Max(1, (int)MathF.Round(height)), scale);
         if (_cache.TryGet(key, out var texture, out var uv))
             return new Sprite(texture, uv, width, height);
 
@@ -124,10 +143,19 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         }
 
         Rasterized++;
-        var texture = renderer.CreateTexture(pixelWidth, pixelHeight, bitmap.GetPixelSpan());
-        var uv = new RectangleF(0, 0, Math.Min(1f, key.Width * key.Scale / pixelWidth), Math.Min(1f, key.Height * key.Scale / pixelHeight));
-        _cache.Add(key, texture, uv, pixelWidth, pixelHeight);
-        return (texture, uv);
+        var slot = _atlases.For(renderer).Add(pixelWidth, pixelHeight, bitmap.GetPixelSpan());
+        var uv = slot.Uv(key.Width * key.Scale, key.Height * key.Scale);
+        _cache.Add(key, slot, uv);
+        return (slot.Texture, uv);
+    }
+
+    /// <summary>The size step at or above <paramref name="size"/>.</summary>
+    private static int Step(float size)
+    {
+        if (size <= StepBase)
+            return (int)StepBase;
+        var steps = MathF.Ceiling(MathF.Log(size / StepBase) / MathF.Log(StepRatio));
+        return (int)MathF.Ceiling(StepBase * MathF.Pow(StepRatio, steps) - 1e-3f);
     }
 
     private bool Paint(SKCanvas canvas, ArtMatch match, in ArtKey key)

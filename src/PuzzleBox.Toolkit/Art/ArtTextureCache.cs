@@ -1,20 +1,21 @@
 using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Toolkit.Graphics;
 
 namespace PuzzleBox.Toolkit.Art;
 
 /// <summary>
-/// Rasterised pictures by (renderer, package, item, rounded size, pixel scale), least recently used
-/// first out once the pixels held pass a budget. Evicted textures are destroyed on their renderer.
+/// Rasterised pictures by (renderer, package, item, rounded size, pixel scale), least recently used first
+/// out once the bytes held pass a budget. Evicted pictures give their atlas slot back.
 /// </summary>
-internal sealed class ArtTextureCache(long pixelBudget)
+internal sealed class ArtTextureCache(long byteBudget, AtlasSet atlases)
 {
     private readonly Dictionary<ArtKey, LinkedListNode<Entry>> _map = [];
     private readonly LinkedList<Entry> _order = [];
-    private long _pixels;
+    private long _bytes;
 
     public int Count => _map.Count;
 
-    public long Pixels => _pixels;
+    public long Bytes => _bytes;
 
     public bool TryGet(in ArtKey key, out TextureId texture, out RectangleF uv)
     {
@@ -26,7 +27,7 @@ internal sealed class ArtTextureCache(long pixelBudget)
                 _order.AddFirst(node);
             }
 
-            texture = node.Value.Texture;
+            texture = node.Value.Slot.Texture;
             uv = node.Value.Uv;
             return true;
         }
@@ -36,17 +37,17 @@ internal sealed class ArtTextureCache(long pixelBudget)
         return false;
     }
 
-    public void Add(in ArtKey key, TextureId texture, RectangleF uv, int pixelWidth, int pixelHeight)
+    public void Add(in ArtKey key, in AtlasSlot slot, RectangleF uv)
     {
         Remove(key);
-        var entry = new Entry(key, texture, uv, (long)pixelWidth * pixelHeight);
+        var entry = new Entry(key, slot, uv, (long)slot.Width * slot.Height * 4);
         _map[key] = _order.AddFirst(entry);
-        _pixels += entry.Pixels;
-        while (_pixels > pixelBudget && _order.Last is { } last && last != _order.First)
+        _bytes += entry.Bytes;
+        while (_bytes > byteBudget && _order.Last is { } last && last != _order.First)
             Evict(last);
     }
 
-    /// <summary>Frees every texture of one renderer, or of one renderer at scales other than <paramref name="keepScale"/>.</summary>
+    /// <summary>Frees every picture of one renderer, or of one renderer at scales other than <paramref name="keepScale"/>.</summary>
     public void Clear(IRenderer renderer, float? keepScale = null)
     {
         for (var node = _order.First; node is not null;)
@@ -74,9 +75,9 @@ internal sealed class ArtTextureCache(long pixelBudget)
     {
         _order.Remove(node);
         _map.Remove(node.Value.Key);
-        _pixels -= node.Value.Pixels;
-        node.Value.Key.Renderer.DestroyTexture(node.Value.Texture);
+        _bytes -= node.Value.Bytes;
+        atlases.For(node.Value.Key.Renderer).Remove(node.Value.Slot);
     }
 
-    private sealed record Entry(ArtKey Key, TextureId Texture, RectangleF Uv, long Pixels);
+    private sealed record Entry(ArtKey Key, AtlasSlot Slot, RectangleF Uv, long Bytes);
 }

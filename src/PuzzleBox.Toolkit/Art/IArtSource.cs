@@ -12,6 +12,10 @@ public interface IArtSource
     /// <summary>The item's natural size in design units, or null when no such item exists.</summary>
     System.Numerics.Vector2? NaturalSize(string package, string item);
 
-    /// <summary>The item drawn for a box of the given size in design units, or null when no such item exists.</summary>
-    Sprite? Get(IRenderer renderer, string package, string item, float width, float height);
+    /// <summary>
+    /// The item drawn for a box of the given size in design units, or null when no such item exists. While
+    /// <paramref name="resizing"/> (the box changes size from frame to frame) the source may hand back a
+    /// picture rasterised at a nearby larger size, which the quad scales to the box.
+    /// </summary>
+    Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false);
 }

@@ -31,6 +31,8 @@ public class Graph : Node, IColored, ITicker
         UpdateTicking();
     }
 
+    protected internal override bool DrawsOutsideBounds => _effect.Effect is not null;
+
     protected internal override void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed)
     {
         if (Color.A > 0f)

@@ -7,6 +7,7 @@ namespace PuzzleBox.Toolkit.Display;
 /// <summary>A picture of a package, stretched to the node's size, tinted and optionally partly filled.</summary>
 public class ImageNode : Node, IColored
 {
+    private ResizeWatch _resize;
     private FillMethod _fill;
     private FillOrigin _origin = FillOrigin.Left;
     private float _amount = 1f;
@@ -81,7 +82,7 @@ public class ImageNode : Node, IColored
     {
         if (Package is null || Item is null)
             return;
-        if (Pictures.Get(context.Renderer, Package, Item, Width, Height) is not { } sprite)
+        if (Pictures.Get(context.Renderer, Package, Item, Width, Height, _resize.Resizing(Width, Height)) is not { } sprite)
             return;
         PictureDrawing.Draw(context, this, sprite, world, Width, Height, Color, alpha, grayed, _fill, _origin, _amount, _radial);
     }

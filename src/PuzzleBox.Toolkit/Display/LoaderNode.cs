@@ -8,6 +8,7 @@ namespace PuzzleBox.Toolkit.Display;
 /// <summary>Shows a package item by URL ("ui://Package/Item"), fitted into the node's box.</summary>
 public class LoaderNode : Node, IColored, IIconHolder
 {
+    private ResizeWatch _resize;
     private string? _url;
     private string? _package;
     private string? _item;
@@ -74,7 +75,7 @@ public class LoaderNode : Node, IColored, IIconHolder
 
     protected internal override void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed)
     {
-        if (ContentRect is not { } rect || Pictures.Get(context.Renderer, _package!, _item!, rect.Width, rect.Height) is not { } sprite)
+        if (ContentRect is not { } rect || Pictures.Get(context.Renderer, _package!, _item!, rect.Width, rect.Height, _resize.Resizing(rect.Width, rect.Height)) is not { } sprite)
             return;
         var m = Matrix3x2.CreateTranslation(rect.X, rect.Y) * world;
         context.DrawQuad(this, sprite.Texture, sprite.Uv, m, rect.Width, rect.Height, Color, alpha, grayed);

@@ -11,6 +11,7 @@ namespace PuzzleBox.Toolkit.Display;
 /// </summary>
 public class MovieClip : Node, IColored, ITicker
 {
+    private ResizeWatch _resize;
     private const int MaxCountedFrames = 120;
     private string[] _frames = [];
     private float _time;
@@ -79,7 +80,7 @@ public class MovieClip : Node, IColored, ITicker
     {
         if (Package is null || _frames.Length == 0)
             return;
-        if (Pictures.Get(context.Renderer, Package, _frames[_frame], Width, Height) is { } sprite)
+        if (Pictures.Get(context.Renderer, Package, _frames[_frame], Width, Height, _resize.Resizing(Width, Height)) is { } sprite)
             context.DrawQuad(this, sprite.Texture, sprite.Uv, world, Width, Height, Color, alpha, grayed);
     }
 

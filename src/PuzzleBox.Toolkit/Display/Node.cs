@@ -283,6 +283,12 @@ public partial class Node
         }
     }
 
+    /// <summary>
+    /// Whether the node's own drawing may reach outside its rectangle (particles fly free). A node that keeps
+    /// inside it is not drawn while its rectangle is far off the canvas, as a parked pooled visual is.
+    /// </summary>
+    protected internal virtual bool DrawsOutsideBounds => false;
+
     /// <summary>Draws the node's own content (children are drawn by the container).</summary>
     protected internal virtual void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed)
     {

@@ -51,6 +51,8 @@ public class ParticleNode : Node, ITicker
 
     protected internal override bool HitsSelf => false;
 
+    protected internal override bool DrawsOutsideBounds => true;
+
     protected internal override void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed) =>
         _effect?.Draw(context.Renderer, world, alpha);
 

@@ -9,6 +9,6 @@ namespace PuzzleBox.Toolkit.Display;
 /// </summary>
 internal static class Pictures
 {
-    public static Sprite? Get(IRenderer renderer, string package, string item, float width, float height) =>
-        UIGraphics.IsSet ? UIGraphics.Art.Get(renderer, package, item, width, height) : null;
+    public static Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing) =>
+        UIGraphics.IsSet ? UIGraphics.Art.Get(renderer, package, item, width, height, resizing) : null;
 }

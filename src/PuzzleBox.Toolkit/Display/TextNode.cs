@@ -7,7 +7,9 @@ namespace PuzzleBox.Toolkit.Display;
 
 /// <summary>
 /// A text with rich-text markup ([color=#RRGGBB], [size=N], line breaks). It owns its rasterised texture,
-/// made again only when the text, style, box or the renderer's pixel scale change.
+/// made again only when the text, style, box or the renderer's pixel scale change, and written over in place
+/// when its size stays. Once the colour of a text of one colour has changed, further changes go through the
+/// quad's tint, with no raster.
 /// </summary>
 public class TextNode : Node, IColored, ITextHolder
 {
@@ -18,6 +20,7 @@ public class TextNode : Node, IColored, ITextHolder
     private IRenderer? _renderer;
     private bool _dirty = true;
     private bool _sizing;
+    private bool _colourByTint;
 
     public string Text
     {
@@ -39,8 +42,18 @@ public class TextNode : Node, IColored, ITextHolder
         {
             if (value == _style)
                 return;
+            var colourOnly = value with { Color = _style.Color } == _style;
             _style = value;
-            Changed();
+            if (!colourOnly)
+            {
+                Changed();
+            }
+            else if (_texture is { Tinted: false })
+            {
+                // From its first colour change after being drawn, the text is drawn white and coloured by the tint.
+                _colourByTint = true;
+                _dirty = true;
+            }
         }
     }
 
@@ -103,14 +116,16 @@ public class TextNode : Node, IColored, ITextHolder
         {
             if (!UIGraphics.IsSet)
                 return;
-            _texture?.Dispose();
-            _texture = UIGraphics.Text.Rasterize(renderer, _text, EffectiveStyle, Width, Height);
+            var reuse = _texture is not null && ReferenceEquals(_texture.Renderer, renderer) ? _texture : null;
+            if (reuse is null)
+                _texture?.Dispose();
+            _texture = UIGraphics.Text.Rasterize(renderer, _text, EffectiveStyle, Width, Height, reuse, _colourByTint);
             _renderer = renderer;
             _dirty = false;
         }
 
         var s = _texture.Sprite;
-        context.DrawQuad(this, s.Texture, s.Uv, world, s.Width, s.Height, ColorF.White, alpha, grayed);
+        context.DrawQuad(this, s.Texture, s.Uv, world, s.Width, s.Height, _texture.Tinted ? _style.Color : ColorF.White, alpha, grayed);
     }
 
     protected override void OnSizeChanged()

@@ -37,6 +37,9 @@ public sealed class NullRenderer(float pixelScale = 1f) : IRenderer, IRenderStat
 
     public int TexturesDestroyed { get; private set; }
 
+    /// <summary>Rectangles written into textures (atlas slots) so far.</summary>
+    public int RegionsUpdated { get; private set; }
+
     public int LiveTextures => _textures.Count;
 
     public int ClipPushes { get; private set; }
@@ -70,6 +73,14 @@ public sealed class NullRenderer(float pixelScale = 1f) : IRenderer, IRenderStat
 
         _textures[texture.Value] = (width, height);
         TexturesUpdated++;
+    }
+
+    public void UpdateTextureRegion(TextureId texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
+    {
+        if (_textures.TryGetValue(texture.Value, out var size) && x >= 0 && y >= 0 && x + width <= size.Width && y + height <= size.Height)
+            RegionsUpdated++;
+        else
+            Errors++;
     }
 
     public void DestroyTexture(TextureId texture)

@@ -13,7 +13,7 @@ namespace PuzzleBox.Toolkit.Rendering;
 public sealed class SkiaRenderer : IRenderer, IDisposable
 {
     private readonly SKSurface _surface;
-    private readonly Dictionary<int, SKImage> _textures = [];
+    private readonly Dictionary<int, SkiaTexture> _textures = [];
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly SkiaButtonFlash _flash = new();
     private readonly SkiaRadialFill _radial = new();
@@ -58,9 +58,9 @@ public sealed class SkiaRenderer : IRenderer, IDisposable
 
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
     {
-        var image = ToImage(width, height, rgbaPremultiplied);
+        var texture = new SkiaTexture(width, height, rgbaPremultiplied);
         var id = _nextTexture++;
-        _textures[id] = image;
+        _textures[id] = texture;
         return new TextureId(id);
     }
 
@@ -72,8 +72,22 @@ public sealed class SkiaRenderer : IRenderer, IDisposable
             return;
         }
 
-        _textures[texture.Value] = ToImage(width, height, rgbaPremultiplied);
+        if (old.Width == width && old.Height == height)
+        {
+            old.Write(0, 0, width, height, rgbaPremultiplied);
+            return;
+        }
+
+        _textures[texture.Value] = new SkiaTexture(width, height, rgbaPremultiplied);
         old.Dispose();
+    }
+
+    public void UpdateTextureRegion(TextureId texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
+    {
+        if (_textures.TryGetValue(texture.Value, out var target))
+            target.Write(x, y, width, height, rgbaPremultiplied);
+        else
+            Log.Error($"UpdateTextureRegion: texture {texture.Value} does not exist.");
     }
 
     public void DestroyTexture(TextureId texture)
@@ -119,12 +133,15 @@ public sealed class SkiaRenderer : IRenderer, IDisposable
             _paint.Color = (gray ? GrayscaleNames.Gray(quad.Tint) : quad.Tint).ToSkia();
             canvas.DrawRect(dest, _paint);
         }
-        else if (_textures.TryGetValue(quad.Texture.Value, out var image))
+        else if (_textures.TryGetValue(quad.Texture.Value, out var texture))
         {
+            var image = texture.Image;
             var uv = quad.Uv;
             var source = new SKRect(uv.X * image.Width, uv.Y * image.Height, uv.Right * image.Width, uv.Bottom * image.Height);
             if (ButtonFlashMaterial.Is(material) && _flash.IsAvailable)
                 DrawFlash(canvas, image, source, dest, quad);
+            else if (Shrinks(canvas, source, dest))
+                DrawImage(canvas, texture.Part(source, out var within), within, dest, quad.Tint, gray);
             else
                 DrawImage(canvas, image, source, dest, quad.Tint, gray);
         }
@@ -163,7 +180,7 @@ public sealed class SkiaRenderer : IRenderer, IDisposable
     public SKImage Snapshot() => _surface.Snapshot();
 
     /// <summary>The image a texture holds, or null; it stays owned by the renderer.</summary>
-    public SKImage? TextureImage(TextureId texture) => _textures.GetValueOrDefault(texture.Value);
+    public SKImage? TextureImage(TextureId texture) => _textures.GetValueOrDefault(texture.Value)?.Image;
 
     /// <summary>The colour of one pixel, not premultiplied.</summary>
     public SKColor GetPixel(int x, int y)
@@ -196,6 +213,14 @@ public sealed class SkiaRenderer : IRenderer, IDisposable
         _surface.Dispose();
     }
 
+    /// <summary>Whether the source pixels land on fewer device pixels, so smaller filtering levels are sampled.</summary>
+    private static bool Shrinks(SKCanvas canvas, SKRect source, SKRect dest)
+    {
+        var m = canvas.TotalMatrix;
+        var area = MathF.Abs((m.ScaleX * m.ScaleY) - (m.SkewX * m.SkewY)) * dest.Width * dest.Height;
+        return area < source.Width * source.Height * 0.999f;
+    }
+
     private void DrawImage(SKCanvas canvas, SKImage image, SKRect source, SKRect dest, ColorF tint, bool gray)
     {
         using var filter = SkiaColorFilters.For(tint, gray);
@@ -218,11 +243,4 @@ public sealed class SkiaRenderer : IRenderer, IDisposable
         _paint.Shader = null;
     }
 
-    private static SKImage ToImage(int width, int height, ReadOnlySpan<byte> rgba)
-    {
-        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
-            throw new ArgumentException($"A {width} x {height} texture needs {width * height * 4} bytes; {rgba.Length} were given.");
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        return SKImage.FromPixelCopy(info, rgba[..(width * height * 4)]);
-    }
 }

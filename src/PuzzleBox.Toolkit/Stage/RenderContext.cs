@@ -1,4 +1,5 @@
 using System.Numerics;
+using PuzzleBox.Engine.Display;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Display;
 
@@ -6,7 +7,9 @@ namespace PuzzleBox.Toolkit.Stage;
 
 /// <summary>
 /// One walk of the display tree into a renderer: layer passes, accumulated alpha and grey, clip rectangles.
-/// Its lists are kept between frames, so a steady frame allocates nothing.
+/// What shows nothing is left out: hidden or transparent nodes with their children, and the own drawing of a
+/// node whose rectangle lies wholly outside the visible area (a clipping container takes its children with
+/// it). Its lists are kept between frames, so a steady frame allocates nothing.
 /// </summary>
 public sealed class RenderContext
 {
@@ -20,6 +23,14 @@ public sealed class RenderContext
     public RenderContext(IRenderer renderer) => Renderer = renderer;
 
     public IRenderer Renderer { get; }
+
+    /// <summary>
+    /// Where drawing can be seen, in canvas units: the design canvas and as much again on every side, so a
+    /// component larger than the canvas still shows whole in a snapshot while parked visuals (thousands of
+    /// units away) are left out.
+    /// </summary>
+    public RectangleF VisibleArea { get; set; } = new(
+        -CanvasViewport.DesignWidth, -CanvasViewport.DesignHeight, 3 * CanvasViewport.DesignWidth, 3 * CanvasViewport.DesignHeight);
 
     /// <summary>Quads emitted by the last walk.</summary>
     public int QuadCount { get; private set; }
@@ -96,11 +107,15 @@ public sealed class RenderContext
             return;
         var world = node.LocalMatrix * parentWorld;
         grayed |= node.Grayed;
-        node.Draw(this, world, alpha, grayed);
+        var seen = Overlaps(VisibleArea, world, node.Width, node.Height);
+        if (seen || node.DrawsOutsideBounds)
+            node.Draw(this, world, alpha, grayed);
         if (node is not Container { ChildCount: > 0 } c)
             return;
 
         var clip = c.ClipChildren;
+        if (clip && !seen)
+            return;
         if (clip)
             PushClip(Bounds(world, c.Width, c.Height));
         var childWorld = c.ContentOffset == Vector2.Zero ? world : Matrix3x2.CreateTranslation(-c.ContentOffset) * world;
@@ -137,6 +152,16 @@ public sealed class RenderContext
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>Whether a node's rectangle, placed by <paramref name="world"/>, reaches into <paramref name="area"/>.</summary>
+    private static bool Overlaps(RectangleF area, in Matrix3x2 world, float width, float height)
+    {
+        var halfWidth = ((MathF.Abs(world.M11) * width) + (MathF.Abs(world.M21) * height)) * 0.5f;
+        var halfHeight = ((MathF.Abs(world.M12) * width) + (MathF.Abs(world.M22) * height)) * 0.5f;
+        var cx = world.M31 + (((world.M11 * width) + (world.M21 * height)) * 0.5f);
+        var cy = world.M32 + (((world.M12 * width) + (world.M22 * height)) * 0.5f);
+        return cx + halfWidth >= area.X && cx - halfWidth <= area.Right && cy + halfHeight >= area.Y && cy - halfHeight <= area.Bottom;
     }
 
     private static RectangleF Intersect(RectangleF a, RectangleF b)

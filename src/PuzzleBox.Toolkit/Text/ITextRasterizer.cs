@@ -11,8 +11,12 @@ public interface ITextRasterizer
     /// <summary>
     /// Lays the text out inside a box of <paramref name="boxWidth"/> x <paramref name="boxHeight"/> design
     /// units (wrapping at the width when the style wraps) and rasterises it at the renderer's pixel scale.
+    /// <paramref name="reuse"/>, the text's previous texture, is written over in place when the new one has
+    /// its size, and disposed otherwise. With <paramref name="colourByTint"/> a text of one colour is drawn in
+    /// white and <see cref="TextTexture.Tinted"/>, for a text whose colour changes: anti-aliasing of white
+    /// glyphs differs a little from that of dark ones, so a text keeps its own colour until it changes.
     /// </summary>
-    TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight);
+    TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight, TextTexture? reuse = null, bool colourByTint = false);
 
     /// <summary>The size the text needs in design units, without rasterising it.</summary>
     System.Numerics.Vector2 Measure(string markup, in TextStyle style, float wrapWidth);

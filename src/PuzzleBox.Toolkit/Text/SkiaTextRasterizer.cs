@@ -9,19 +9,34 @@ namespace PuzzleBox.Toolkit.Text;
 /// <summary>
 /// The text rasterizer: lays markup out with <see cref="TextLayouter"/> and draws it with Skia, shadow
 /// first, then the outline (a round-joined stroke behind the glyphs), then the fill in each span's colour.
-/// Textures are drawn at the renderer's pixel scale, so text stays crisp on dense screens.
+/// Textures are drawn at the renderer's pixel scale, so text stays crisp on dense screens, into slots of the
+/// renderer's atlas; a text of one colour (no outline, shadow or colour markup) whose colour changes is drawn
+/// in white for the quad's tint to colour. A layout made to measure a text is kept for rasterising it.
 /// </summary>
 /// <remarks>Keeps per-instance caches and is not thread-safe: one instance per thread (the main thread in the app).</remarks>
 public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
 {
     private readonly bool _ownsFonts;
+    private readonly TextLayoutCache _layouts;
 
-    public SkiaTextRasterizer(FontCatalog? fonts = null)
+    /// <param name="fonts">The fonts; a catalog of its own when omitted.</param>
+    /// <param name="atlases">The atlas pages to rasterise into (share them with the pictures); a set of its own when omitted.</param>
+    public SkiaTextRasterizer(FontCatalog? fonts = null, AtlasSet? atlases = null)
     {
         _ownsFonts = fonts is null;
         Fonts = fonts ?? new FontCatalog();
         Layouter = new TextLayouter(Fonts);
+        Atlases = atlases ?? new AtlasSet();
+        _layouts = new TextLayoutCache(Layouter);
     }
+
+    public AtlasSet Atlases { get; }
+
+    /// <summary>Texts laid out so far (a measure and the raster after it count once).</summary>
+    public int LayoutsMade => _layouts.Made;
+
+    /// <summary>Texts rasterised so far.</summary>
+    public int Rasterized { get; private set; }
 
     public FontCatalog Fonts { get; }
 
@@ -32,37 +47,49 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
 
     /// <inheritdoc />
     /// <remarks>A box side of 0 or less takes the size the text needs. An empty text gives no texture.</remarks>
-    public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight)
+    public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight, TextTexture? reuse = null, bool colourByTint = false)
     {
         var scale = renderer.PixelScale;
         var pad = Padding(style);
-        var layout = Layouter.Layout(markup, style, style.Wrap && boxWidth > 0 ? boxWidth - (2 * pad) : 0f);
+        var layout = _layouts.Get(markup, style, style.Wrap && boxWidth > 0 ? boxWidth - (2 * pad) : 0f);
         var width = boxWidth > 0 ? boxWidth : layout.Width + (2 * pad);
         var height = boxHeight > 0 ? boxHeight : layout.Height + (2 * pad);
         var pixelWidth = Math.Clamp((int)MathF.Ceiling(width * scale), 0, MaxTextureSize);
         var pixelHeight = Math.Clamp((int)MathF.Ceiling(height * scale), 0, MaxTextureSize);
         if (layout.Text.Text.Length == 0 || pixelWidth == 0 || pixelHeight == 0)
+        {
+            reuse?.Dispose();
             return new TextTexture(renderer, new Sprite(TextureId.None, RectangleF.Unit, width, height), scale);
+        }
 
+        var tinted = colourByTint && IsOneColour(layout, style);
         var info = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(scale);
-            Draw(canvas, layout, style, new SKRect(0, 0, width, height));
+            Draw(canvas, layout, tinted ? style with { Color = ColorF.White } : style, new SKRect(0, 0, width, height));
         }
 
-        var texture = renderer.CreateTexture(pixelWidth, pixelHeight, bitmap.GetPixelSpan());
-        var uv = new RectangleF(0, 0, Math.Min(1f, width * scale / pixelWidth), Math.Min(1f, height * scale / pixelHeight));
-        return new TextTexture(renderer, new Sprite(texture, uv, width, height), scale);
+        Rasterized++;
+        if (reuse is not null && reuse.CanRewrite(renderer, scale, pixelWidth, pixelHeight))
+        {
+            reuse.Rewrite(bitmap.GetPixelSpan(), new Sprite(reuse.Sprite.Texture, reuse.Uv(width * scale, height * scale), width, height), tinted);
+            return reuse;
+        }
+
+        reuse?.Dispose();
+        var atlas = Atlases.For(renderer);
+        var slot = atlas.Add(pixelWidth, pixelHeight, bitmap.GetPixelSpan());
+        return new TextTexture(atlas, slot, new Sprite(slot.Texture, slot.Uv(width * scale, height * scale), width, height), scale, tinted);
     }
 
     /// <inheritdoc />
     public Vector2 Measure(string markup, in TextStyle style, float wrapWidth)
     {
         var pad = Padding(style);
-        var layout = Layouter.Layout(markup, style, style.Wrap && wrapWidth > 0 ? wrapWidth - (2 * pad) : 0f);
+        var layout = _layouts.Get(markup, style, style.Wrap && wrapWidth > 0 ? wrapWidth - (2 * pad) : 0f);
         return new Vector2(layout.Width + (2 * pad), layout.Height + (2 * pad));
     }
 
@@ -113,6 +140,20 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         Layouter.Dispose();
         if (_ownsFonts)
             Fonts.Dispose();
+    }
+
+    /// <summary>Whether every glyph has the style's colour and nothing else is drawn, so white and a tint show the same.</summary>
+    private static bool IsOneColour(TextLayout layout, in TextStyle style)
+    {
+        if ((style.OutlineColor.A > 0f && style.OutlineSize > 0f) || (style.ShadowColor.A > 0f && style.ShadowOffset != Vector2.Zero))
+            return false;
+        foreach (var span in layout.Text.Spans)
+        {
+            if (span.Color is not null)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Room kept around the text for its outline.</summary>

@@ -9,7 +9,11 @@ public sealed class CommandLineTests : IDisposable
 {
     private readonly TempFolder _temp = new();
 
-    public CommandLineTests() => File.WriteAllText(_temp.File("afile"), "not a folder");
+    public CommandLineTests()
+    {
+        File.WriteAllText(_temp.File("afile"), "not a folder");
+        Directory.CreateDirectory(_temp.File("folder.png"));
+    }
 
     public void Dispose() => _temp.Dispose();
 
@@ -32,6 +36,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--data-dir --frames 3", "--data-dir needs a value (DIR), not the option \"--frames\"")]
     [InlineData("--data-dir --unknown", "--data-dir needs a value (DIR), not the option \"--unknown\"")]
     [InlineData("--screenshot x.png", "--screenshot needs --frames N")]
+    [InlineData("--frames 1 --screenshot shot.bmp", "give a file ending in .png, not \"shot.bmp\"")]
     [InlineData("bogus", "'bogus'")]
     [InlineData("snapshot", "'--out' is required")]
     [InlineData("snapshot --out x --scale 9", "--scale needs a number above 0 and at most 8, not \"9\"")]
@@ -59,7 +64,7 @@ public sealed class CommandLineTests : IDisposable
     {
         { ["--data-dir", "{t}/afile", "--frames", "1"], "{t}/afile", "it is a file, not a folder" },
         { ["play", "--data-dir", "{t}/afile/data", "--frames", "1"], "{t}/afile/data", "{t}/afile is a file, not a folder" },
-        { ["--frames", "1", "--screenshot", "{t}", "--data-dir", "{t}/d"], "{t}", "it is a folder, not a file" },
+        { ["--frames", "1", "--screenshot", "{t}/folder.png", "--data-dir", "{t}/d"], "{t}/folder.png", "it is a folder, not a file" },
         { ["--frames", "1", "--screenshot", "{t}/afile/x.png", "--data-dir", "{t}/d"], "{t}/afile/x.png", "{t}/afile is a file, not a folder" },
         { ["snapshot", "--out", "{t}/afile"], "{t}/afile", "it is a file, not a folder" },
         { ["sounds", "--out", "{t}/afile/wav"], "{t}/afile/wav", "{t}/afile is a file, not a folder" },

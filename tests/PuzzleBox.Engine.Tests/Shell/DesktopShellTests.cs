@@ -45,8 +45,11 @@ public sealed class DesktopShellTests : IDisposable
     [InlineData("https://example.com/\"; rm -rf ~")]
     [InlineData("-https://example.com")]
     [InlineData("relative/path")]
+    [InlineData("mailto:support@example.com?attach=/home/me/.ssh/id_rsa")]
+    [InlineData("mailto:support@example.com?subject=Hi&Attachment=%2Fetc%2Fpasswd")]
+    [InlineData("mailto:support@example.com?body=x&%61ttach=%2Fetc%2Fpasswd")]
     [InlineData("")]
-    public void Other_schemes_and_addresses_with_shell_metacharacters_are_refused_and_logged(string url)
+    public void Other_schemes_shell_metacharacters_and_mail_attachments_are_refused_and_logged(string url)
     {
         Assert.False(_shell.OpenUrl(url));
         Assert.Empty(_launched);

@@ -1,3 +1,4 @@
+using PuzzleBox.Engine.Headless;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Game.config;
 using PuzzleBox.Testing;
@@ -15,10 +16,11 @@ public sealed class DownloadJsonTests : IDisposable
 
     public DownloadJsonTests()
     {
-        _host = ConfigHost.Boot();
+        _host = GameHost.Boot(options: new HeadlessOptions { DataFolder = Path.Combine(_data, "inside") });
         _download = _host.Main.AddComponent<DownloadJson>();
-        _download.DataPath = Path.Combine(_data, "inside");
     }
+
+    private string DataPath => _download.DataPath!;
 
     public void Dispose()
     {
@@ -59,15 +61,16 @@ public sealed class DownloadJsonTests : IDisposable
     }
 
     [Fact]
-    public void A_file_download_writes_into_the_data_folder_and_answers_11()
+    public void A_file_download_writes_into_the_run_s_data_folder_and_answers_11()
     {
+        Assert.Equal(Path.Combine(_data, "inside"), DataPath);
         _download.DownJson(Url, _answers.Add, "cfg.json");
         _host.Web.Respond(_host.Web.Requests.Single(), "payload");
         _host.StepFrames(2);
 
         Assert.Equal(["11"], _answers);
-        Assert.Equal("payload", File.ReadAllText(Path.Combine(_download.DataPath, "cfg.json")));
-        Assert.Equal(["cfg.json"], Directory.GetFiles(_download.DataPath).Select(Path.GetFileName));
+        Assert.Equal("payload", File.ReadAllText(Path.Combine(DataPath, "cfg.json")));
+        Assert.Equal(["cfg.json"], Directory.GetFiles(DataPath).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -78,7 +81,7 @@ public sealed class DownloadJsonTests : IDisposable
         _host.StepFrames(2);
 
         Assert.Equal([string.Empty], _answers);
-        Assert.False(File.Exists(Path.Combine(_download.DataPath, "cfg.json")));
+        Assert.False(File.Exists(Path.Combine(DataPath, "cfg.json")));
     }
 
     [Theory]
@@ -102,6 +105,52 @@ public sealed class DownloadJsonTests : IDisposable
         Assert.Equal([string.Empty], _answers);
         Assert.Empty(_host.Web.Requests);
         Assert.True(_host.Log.Contains(LogType.Error, "refused the file name"));
+        Assert.False(Directory.Exists(_data));
+    }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    [InlineData("prefs.json.tmp")]
+    [InlineData("PREFS.JSON")]
+    [InlineData("prefs.damaged-20260101-000000-000.json")]
+    [InlineData("puzzlebox.lock")]
+    [InlineData("puzzlebox.log")]
+    [InlineData("puzzlebox.log.1")]
+    public void The_names_of_the_game_s_own_files_are_refused(string name)
+    {
+        _download.DownJson(Url, _answers.Add, name);
+        _host.StepFrames(2);
+
+        Assert.Equal([string.Empty], _answers);
+        Assert.Empty(_host.Web.Requests);
+        Assert.True(_host.Log.Contains(LogType.Error, "keeps its own files"));
+    }
+
+    [Fact]
+    public void A_run_without_a_data_folder_writes_no_file()
+    {
+        _download.DataPath = null;
+
+        _download.DownJson(Url, _answers.Add, "cfg.json");
+        _host.StepFrames(2);
+
+        Assert.Equal([string.Empty], _answers);
+        Assert.Empty(_host.Web.Requests);
+        Assert.True(_host.Log.Contains(LogType.Error, "no data folder"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("big.bin")]
+    public void A_reply_larger_than_the_limit_is_refused(string name)
+    {
+        _download.DownJson(Url, _answers.Add, name);
+        _host.Web.Respond(_host.Web.Requests.Single(), new string('x', DownloadJson.MaxResponseBytes + 1));
+        _host.StepFrames(2);
+
+        Assert.Equal([string.Empty], _answers);
+        Assert.True(_host.Log.Contains(LogType.Error, "more than"));
         Assert.False(Directory.Exists(_data));
     }
 

@@ -67,6 +67,36 @@ public sealed class LocalisationTests : IDisposable
     }
 
     [Fact]
+    public void Faults_of_a_translation_file_are_named_with_their_line_and_a_missing_key_once()
+    {
+        using var host = ConfigHost.Boot(_assets);
+
+        MutilLge.GetValue("未翻译");
+        MutilLge.GetValue("未翻译");
+        MutilLge.GetValue("+100");
+
+        var warnings = host.Log.Entries.Where(e => e.Type == LogType.Warning).Select(e => e.Message).ToList();
+        Assert.Contains("cfg/locales/en.txt:3: no \"=\" in this line; it is ignored", warnings);
+        Assert.Contains("cfg/locales/en.txt:8: the key \"dup\" occurs twice; the first one is used", warnings);
+        Assert.Single(warnings, w => w.Contains("未翻译", StringComparison.Ordinal));
+        Assert.Contains("cfg/locales/en.txt: no translation for \"未翻译\"; the key is shown", warnings);
+        Assert.DoesNotContain(warnings, w => w.Contains("+100", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_with_bad_utf8_is_reported_with_its_line_and_the_rest_still_reads()
+    {
+        byte[] bytes = [0xEF, 0xBB, 0xBF, .. "语言！=Language!\nLABEL_Best=B"u8, 0xC3, 0x28, .. "st\nLABEL_SALE=Sale\n"u8];
+        _assets.WriteBytes("cfg/locales/en.txt", bytes);
+        using var host = ConfigHost.Boot(_assets);
+
+        Assert.Equal("Language!", MutilLge.GetValue("语言！"));
+        Assert.Equal("Sale", MutilLge.GetValue("LABEL_SALE"));
+        Assert.Equal("B\uFFFD(st", MutilLge.GetValue("LABEL_Best"));
+        Assert.Equal("cfg/locales/en.txt:2: not valid UTF-8; the bad bytes show as \uFFFD", Assert.Single(host.Problems).Message);
+    }
+
+    [Fact]
     public void A_key_without_translation_shows_itself()
     {
         using var host = ConfigHost.Boot(_assets);

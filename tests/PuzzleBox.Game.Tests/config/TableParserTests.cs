@@ -66,10 +66,10 @@ public sealed class TableParserTests : IDisposable
     }
 
     [Fact]
-    public void A_cell_that_does_not_convert_is_logged_with_its_place_and_the_row_stays()
+    public void A_cell_that_does_not_convert_is_logged_with_its_file_line_and_place_and_the_row_stays()
     {
-        // Empty lines are not counted: the bad cell is on the fifth line that has text.
-        _assets.Table("Exp", "captions", "_ID\t_Exp\t_Stars", "", "2\t20\t5", "3\t30\t5", "", "4\tlots\t6");
+        // The file line counts every line (a CR LF ends one); the row position only those with text.
+        _assets.Table("Exp", "captions", "_ID\t_Exp\t_Stars", "", "2\t20\t5\r\n3\t30\t5", "", "4\tlots\t6");
         using var host = ConfigHost.Boot(_assets);
 
         var row = LevelManager.GetSingleData(4);
@@ -78,21 +78,36 @@ public sealed class TableParserTests : IDisposable
         Assert.Equal((0, 6), (row._Exp, row._Stars));
         var error = Assert.Single(host.Problems);
         Assert.Equal(LogType.Error, error.Type);
-        Assert.Equal("表数据错误: Row=5 Column=2 Name=_Exp Want=Int32 Get=lots", error.Message);
+        Assert.Equal("cfg/Exp.txt:7: column _Exp wants a whole number, found \"lots\" (表数据错误: Row=5 Column=2 Name=_Exp Want=Int32 Get=lots)", error.Message);
     }
 
     [Theory]
-    [InlineData("Kind", "Green", "FixtureKind")]
-    [InlineData("Small", "-1", "UInt16")]
-    [InlineData("Tiny", "256", "Byte")]
-    [InlineData("Ratio", "1,5", "Single")]
-    public void Out_of_range_or_unknown_values_are_logged_with_the_wanted_type(string member, string cell, string want)
+    [InlineData("Kind", "Green", "FixtureKind", "one of None, Red, Blue")]
+    [InlineData("Kind", "7", "FixtureKind", "one of None, Red, Blue")]
+    [InlineData("Small", "-1", "UInt16", "a whole number from 0 to 65535")]
+    [InlineData("Tiny", "256", "Byte", "a whole number from 0 to 255")]
+    [InlineData("Ratio", "1,5", "Single", "a number such as 1.5")]
+    public void Out_of_range_or_unknown_values_are_logged_with_what_the_column_wants(string member, string cell, string type, string wants)
     {
         _assets.Table("fixture", "captions", "Id\t" + member, "1\t" + cell);
         using var host = ConfigHost.Boot(_assets);
 
         Assert.NotNull(FixtureManager.GetSingleData(1));
-        Assert.True(host.Log.Contains(LogType.Error, $"Row=3 Column=2 Name={member} Want={want} Get={cell}"));
+        var error = Assert.Single(host.Problems).Message;
+        Assert.StartsWith($"cfg/fixture.txt:3: column {member} wants {wants}, found \"{cell}\" (", error, StringComparison.Ordinal);
+        Assert.Contains($"Row=3 Column=2 Name={member} Want={type} Get={cell}", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_name_that_matches_nothing_and_a_member_without_a_column_are_named_with_the_file()
+    {
+        _assets.Table("Exp", "captions", "_ID\t_Exp\t_Starz", "1\t100\t3");
+        using var host = ConfigHost.Boot(_assets);
+
+        Assert.Equal(100, LevelManager.GetSingleData(1)!._Exp);
+        Assert.True(host.Log.Contains(LogType.Warning, "cfg/Exp.txt:2: column \"_Starz\" names nothing in Level; it is ignored"));
+        Assert.True(host.Log.Contains(LogType.Warning, "cfg/Exp.txt:2: no column for _Stars; every row keeps its default"));
+        host.AssertNoProblems();
     }
 
     [Fact]
@@ -130,7 +145,7 @@ public sealed class TableParserTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_table_yields_nothing_quietly_and_is_not_retried()
+    public void A_missing_table_is_named_once_and_is_not_retried()
     {
         using var host = ConfigHost.Boot(_assets);
 
@@ -140,7 +155,7 @@ public sealed class TableParserTests : IDisposable
         Assert.Null(FixtureManager.GetDatas());
         Assert.Null(FixtureManager.GetSingleData(1));
         Assert.True(FixtureManager.instance.IsFilter());
-        Assert.Empty(host.Log.Entries);
+        Assert.Equal("cfg/fixture.txt: the table is missing; whatever reads it goes without", Assert.Single(host.Problems).Message);
     }
 
     [Theory]
@@ -154,7 +169,8 @@ public sealed class TableParserTests : IDisposable
 
         Assert.Null(FixtureManager.GetDatas());
         var error = Assert.Single(host.Problems);
-        Assert.Equal("表格文件行数错误，【1】属性名称【2】变量名称【3-...】值：fixture", error.Message);
+        Assert.StartsWith("cfg/fixture.txt: ", error.Message, StringComparison.Ordinal);
+        Assert.EndsWith("(表格文件行数错误，【1】属性名称【2】变量名称【3-...】值：fixture)", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

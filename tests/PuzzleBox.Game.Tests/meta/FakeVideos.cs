@@ -1,10 +1,12 @@
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.services;
 
 namespace PuzzleBox.Game.Tests.meta;
 
 /// <summary>
 /// Rewarded videos for a test: whether one is ready, and how the next one ends (watched or not). It takes
-/// over the video messages from whatever else answers them, so the outcome is the test's.
+/// over the video messages from whatever else answers them, so the outcome is the test's; a watched video
+/// counts as the advertising manager would count it.
 /// </summary>
 internal sealed class FakeVideos : MessagerBase
 {
@@ -38,6 +40,8 @@ internal sealed class FakeVideos : MessagerBase
     {
         Shown++;
         (msg as MsgCallBackBool)?._Cb?.Invoke(Watched);
+        if (Watched)
+            AdsCtrl._OnlineShowVideoNum++;
         return MsgRstInt.One;
     }
 }

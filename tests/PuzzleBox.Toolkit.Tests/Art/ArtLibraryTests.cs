@@ -2,6 +2,7 @@ using System.Numerics;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Rendering;
+using PuzzleBox.Toolkit.Tests.Support;
 using SkiaSharp;
 using Xunit;
 
@@ -37,11 +38,11 @@ public sealed class ArtLibraryTests : IDisposable
         var b = _library.Get(renderer, "Pkg", "red", 20.2f, 10);
         var c = _library.Get(renderer, "Pkg", "red", 40, 10);
 
-        Assert.Equal(a!.Value.Texture, b!.Value.Texture);
+        Assert.Equal((a!.Value.Texture, a.Value.Uv), (b!.Value.Texture, b.Value.Uv));
         Assert.Equal(20.2f, b.Value.Width);
-        Assert.NotEqual(a.Value.Texture, c!.Value.Texture);
+        Assert.NotEqual(a.Value.Uv, c!.Value.Uv);
         Assert.Equal(2, _paints);
-        Assert.Equal((40, 20), renderer.TextureSize(a.Value.Texture));
+        Assert.Equal((40, 20), SpritePixels.Size(renderer, a.Value));
     }
 
     [Fact]
@@ -59,9 +60,8 @@ public sealed class ArtLibraryTests : IDisposable
         var sprite = _library.Get(renderer, "Pkg", "box7", 16, 8)!.Value;
 
         Assert.Equal((16f, 8f, 3f, 7, 1f), (seen!.Width, seen.Height, seen.PixelScale, seen.CaptureInt("n"), seen.Scale));
-        var image = renderer.TextureImage(sprite.Texture)!;
-        Assert.Equal((48, 24), (image.Width, image.Height));
-        using var bitmap = SKBitmap.FromImage(image);
+        using var bitmap = SpritePixels.Of(renderer, sprite);
+        Assert.Equal((48, 24), (bitmap.Width, bitmap.Height));
         Assert.Equal(SKColors.Lime, bitmap.GetPixel(20, 12));
         Assert.Equal(0, bitmap.GetPixel(30, 12).Alpha);
     }
@@ -75,7 +75,7 @@ public sealed class ArtLibraryTests : IDisposable
         var sprite = _library.Get(renderer, "Pkg", "red", 20, 10)!.Value;
 
         Assert.Equal(0, _paints);
-        using var bitmap = SKBitmap.FromImage(renderer.TextureImage(sprite.Texture)!);
+        using var bitmap = SpritePixels.Of(renderer, sprite);
         Assert.Equal(SKColors.Blue, bitmap.GetPixel(10, 5));
         Assert.Equal(new Vector2(20, 10), _library.NaturalSize("Pkg", "red"));
     }
@@ -124,7 +124,7 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
-    public void A_new_pixel_scale_frees_the_textures_of_the_old_one()
+    public void A_new_pixel_scale_frees_the_pictures_of_the_old_one()
     {
         var renderer = new NullRenderer(pixelScale: 1f);
         _library.Get(renderer, "Pkg", "red", 20, 10);
@@ -133,24 +133,27 @@ public sealed class ArtLibraryTests : IDisposable
         renderer.PixelScale = 2f;
         _library.Get(renderer, "Pkg", "red", 20, 10);
 
-        Assert.Equal(2, renderer.TexturesDestroyed);
-        Assert.Equal(1, renderer.LiveTextures);
+        Assert.Equal(1, _library.CachedPictures);
+        Assert.Equal(40 * 20 * 4, _library.CachedBytes);
     }
 
     [Fact]
-    public void Least_recently_used_textures_go_when_the_budget_is_full()
+    public void Least_recently_used_pictures_go_when_the_byte_budget_is_full()
     {
-        using var library = new ArtLibrary(_registry, _resources, pixelBudget: 250);
+        using var library = new ArtLibrary(_registry, _resources, byteBudget: 1000);
         var renderer = new NullRenderer();
-        var first = library.Get(renderer, "Pkg", "red", 10, 10)!.Value;
-        var second = library.Get(renderer, "Pkg", "red", 11, 10)!.Value;
+        library.Get(renderer, "Pkg", "red", 10, 10);
+        library.Get(renderer, "Pkg", "red", 11, 10);
         library.Get(renderer, "Pkg", "red", 10, 10);
 
         library.Get(renderer, "Pkg", "red", 12, 10);
+        Assert.Equal(2, library.CachedPictures);
+        Assert.Equal((10 + 12) * 10 * 4, library.CachedBytes);
+        _paints = 0;
+        library.Get(renderer, "Pkg", "red", 10, 10);
+        library.Get(renderer, "Pkg", "red", 11, 10);
 
-        Assert.NotNull(renderer.TextureSize(first.Texture));
-        Assert.Null(renderer.TextureSize(second.Texture));
-        Assert.Equal(2, library.CachedTextures);
+        Assert.Equal(1, _paints);
     }
 
     [Fact]

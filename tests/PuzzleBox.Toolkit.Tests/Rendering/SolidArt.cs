@@ -13,7 +13,7 @@ internal sealed class SolidArt(ColorF color) : IArtSource
 
     public Vector2? NaturalSize(string package, string item) => new Vector2(100, 100);
 
-    public Sprite? Get(IRenderer renderer, string package, string item, float width, float height)
+    public Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false)
     {
         if (!ReferenceEquals(renderer, _renderer))
         {

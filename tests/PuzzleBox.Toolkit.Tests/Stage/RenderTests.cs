@@ -106,6 +106,50 @@ public sealed class RenderTests : ToolkitTest
     }
 
     [Fact]
+    public void After_its_first_colour_change_a_text_changes_colour_through_the_tint_alone()
+    {
+        var label = Stage.Root.AddChild(new TextNode { Text = "Score", Color = ColorF.White });
+        var renderer = new RecordingRenderer();
+        Stage.Render(renderer);
+
+        var red = new ColorF(1, 0, 0);
+        var blue = new ColorF(0, 0, 1);
+        label.Color = red;
+        Stage.Render(renderer);
+        label.Color = blue;
+        Stage.Render(renderer);
+        label.Color = red;
+        Stage.Render(renderer);
+
+        Assert.Equal(2, Text.Rasterized);
+        Assert.Equal(red, renderer.Quads[^1].Tint);
+    }
+
+    [Fact]
+    public void Nodes_that_show_nothing_draw_nothing()
+    {
+        foreach (var name in new[] { "shown", "hidden", "clear", "parked", "clipped", "edge", "child" })
+            Art.Add("P", name);
+        Stage.Root.AddChild(Picture("shown"));
+        Stage.Root.AddChild(Picture("hidden")).Visible = false;
+        Stage.Root.AddChild(Picture("clear")).Alpha = 0f;
+        Stage.Root.AddChild(Picture("parked")).Position = new Vector2(-5000, -5000);
+        var parkedClip = Stage.Root.AddChild(new Container { Position = new Vector2(5000, 5000), ClipChildren = true });
+        parkedClip.SetSize(50, 50);
+        parkedClip.AddChild(Picture("clipped"));
+        // A parked container without clipping may still hold children that reach the canvas.
+        var parkedHolder = Stage.Root.AddChild(new Container { Position = new Vector2(-5000, 0) });
+        parkedHolder.AddChild(Picture("child", 5000));
+        Stage.Root.AddChild(Picture("edge")).Position = new Vector2(-725, 0);
+
+        var renderer = new RecordingRenderer();
+        Stage.Render(renderer);
+
+        int Id(string n) => Art.TextureOf("P", n);
+        Assert.Equal([Id("shown"), Id("child"), Id("edge")], renderer.Quads.Select(q => q.Texture.Value));
+    }
+
+    [Fact]
     public void A_horizontal_fill_draws_the_filled_part_of_the_picture()
     {
         Art.Add("P", "bar");

@@ -5,16 +5,17 @@ using PuzzleBox.Toolkit.Text;
 
 namespace PuzzleBox.Toolkit.Tests.Support;
 
-/// <summary>Texts measured as half a font size per character; every raster is counted.</summary>
+/// <summary>Texts measured as half a font size per character; every raster is counted; a text asked to be coloured by the tint is.</summary>
 public sealed class FakeText : ITextRasterizer
 {
     public int Rasterized { get; private set; }
 
-    public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight)
+    public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight, TextTexture? reuse = null, bool colourByTint = false)
     {
         Rasterized++;
+        reuse?.Dispose();
         var id = renderer.CreateTexture(1, 1, new byte[4]);
-        return new TextTexture(renderer, new Sprite(id, RectangleF.Unit, boxWidth, boxHeight), renderer.PixelScale);
+        return new TextTexture(renderer, new Sprite(id, RectangleF.Unit, boxWidth, boxHeight), renderer.PixelScale, tinted: colourByTint);
     }
 
     public Vector2 Measure(string markup, in TextStyle style, float wrapWidth) =>

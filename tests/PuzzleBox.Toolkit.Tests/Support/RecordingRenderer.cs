@@ -23,6 +23,10 @@ public sealed class RecordingRenderer(float pixelScale = 1f) : IRenderer
     {
     }
 
+    public void UpdateTextureRegion(TextureId texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
+    {
+    }
+
     public void DestroyTexture(TextureId texture) => Destroyed++;
 
     public void BeginFrame(ColorF clear) => Quads.Clear();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Rendering;
+using PuzzleBox.Toolkit.Tests.Support;
 using PuzzleBox.Toolkit.Text;
 using SkiaSharp;
 using Xunit;
@@ -25,25 +26,76 @@ public sealed class SkiaTextRasterizerTests : IDisposable
 
         using var texture = _text.Rasterize(renderer, "Hello", TextFixture.Style(), 100.3f, 30f);
 
-        Assert.Equal((201, 60), renderer.TextureSize(texture.Sprite.Texture));
+        Assert.Equal((201, 60), SpritePixels.Size(renderer, texture.Sprite));
         Assert.Equal(100.3f, texture.Sprite.Width);
         Assert.Equal(2f, texture.PixelScale);
         Assert.True(texture.Sprite.Uv.Width <= 1f);
     }
 
     [Fact]
-    public void An_empty_text_or_box_makes_no_texture_and_disposing_frees_it()
+    public void An_empty_text_or_box_makes_no_texture_and_disposing_gives_the_slot_back()
     {
         var renderer = new NullRenderer();
+        var atlas = _text.Atlases.For(renderer);
 
         using (var empty = _text.Rasterize(renderer, "", TextFixture.Style(), 50, 20))
             Assert.True(empty.Sprite.Texture.IsNone);
+        Assert.Equal(0, atlas.BytesHeld);
         var texture = _text.Rasterize(renderer, "x", TextFixture.Style(), 50, 20);
+        Assert.Equal(50 * 20 * 4, atlas.BytesHeld);
         texture.Dispose();
         texture.Dispose();
 
-        Assert.Equal(1, renderer.TexturesCreated);
-        Assert.Equal(1, renderer.TexturesDestroyed);
+        Assert.Equal(0, atlas.BytesHeld);
+    }
+
+    [Fact]
+    public void A_text_of_the_same_size_is_written_over_in_place_and_one_measured_is_not_laid_out_again()
+    {
+        var renderer = new NullRenderer();
+        var style = TextFixture.Style();
+        _text.Measure("12", style, 0f);
+        var first = _text.Rasterize(renderer, "12", style, 40, 20);
+        var created = renderer.TexturesCreated;
+        var writes = renderer.RegionsUpdated;
+
+        var second = _text.Rasterize(renderer, "34", style, 40, 20, reuse: first);
+        var wider = _text.Rasterize(renderer, "3456", style, 80, 20, reuse: second);
+
+        Assert.Same(first, second);
+        Assert.Equal(first.Sprite.Texture, wider.Sprite.Texture);
+        Assert.Equal(created, renderer.TexturesCreated);
+        Assert.Equal(writes + 2, renderer.RegionsUpdated);
+        Assert.Equal(3, _text.LayoutsMade);
+        Assert.Equal(80 * 20 * 4, _text.Atlases.For(renderer).BytesHeld);
+        wider.Dispose();
+    }
+
+    [Theory]
+    [InlineData("plain", false, false, true)]
+    [InlineData("[color=#FF0000]red[/color] and plain", false, false, false)]
+    [InlineData("outlined", true, false, false)]
+    [InlineData("shadowed", false, true, false)]
+    public void Only_a_text_of_one_colour_asked_to_take_its_colour_from_the_tint(string markup, bool outline, bool shadow, bool tinted)
+    {
+        var style = TextFixture.Style() with
+        {
+            OutlineColor = outline ? ColorF.White : default,
+            OutlineSize = outline ? 2f : 0f,
+            ShadowColor = shadow ? ColorF.White : default,
+            ShadowOffset = shadow ? new Vector2(2, 2) : default,
+        };
+
+        using var texture = _text.Rasterize(_renderer, markup, style, 0f, 0f, colourByTint: true);
+        using var own = _text.Rasterize(_renderer, markup, style, 0f, 0f);
+
+        Assert.Equal(tinted, texture.Tinted);
+        Assert.False(own.Tinted);
+        if (tinted)
+        {
+            using var pixels = SpritePixels.Of(_renderer, texture.Sprite);
+            Assert.All(pixels.Pixels.Where(p => p.Alpha > 0), p => Assert.Equal((255, 255, 255), (p.Red, p.Green, p.Blue)));
+        }
     }
 
     [Fact]
@@ -112,9 +164,7 @@ public sealed class SkiaTextRasterizerTests : IDisposable
     private SKColor[] Pixels(string markup, in TextStyle style, float width, float height)
     {
         using var texture = _text.Rasterize(_renderer, markup, style, width, height);
-        var image = _renderer.TextureImage(texture.Sprite.Texture)!;
-        using var bitmap = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        using var bitmap = SpritePixels.Of(_renderer, texture.Sprite);
         return bitmap.Pixels;
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Game.core;
@@ -24,7 +25,7 @@ public static class LgeMgr
     ];
 
     /// <summary>Language name to its position in <see cref="_Keys"/>.</summary>
-    public static readonly Dictionary<string, int> Fonts = new()
+    public static readonly FrozenDictionary<string, int> Fonts = new Dictionary<string, int>
     {
         ["English"] = 0,
         ["ChineseSimplified"] = 1,
@@ -39,7 +40,7 @@ public static class LgeMgr
         ["German"] = 10,
         ["Indonesian"] = 11,
         ["Vietnamese"] = 12,
-    };
+    }.ToFrozenDictionary();
 
     public static string _Current => GetLanguage();
 
@@ -82,6 +83,9 @@ public static class LgeMgr
             Log.Warning($"LgeMgr: the saved language \"{saved}\" is unknown; the device's language is used");
 
         var device = Platform.Device.Language;
-        return Fonts.ContainsKey(device) ? device : Fallback;
+        if (Fonts.ContainsKey(device))
+            return device;
+        Log.Info($"LgeMgr: the device's language ({device}) is not one the game speaks; {Fallback} is used");
+        return Fallback;
     }
 }

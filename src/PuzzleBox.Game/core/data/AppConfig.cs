@@ -30,6 +30,39 @@ public static class AppConfig
 
     public static void Set(string key, string value) => Overrides[key] = value;
 
+    /// <summary>
+    /// A list of texts: a JSON array of strings in the file, or the items of a comma-separated text (the form an
+    /// environment variable or the command line gives). Blank items are left out; a value that is neither is logged.
+    /// </summary>
+    public static IReadOnlyList<string> GetList(string key)
+    {
+        var text = GetString(key, string.Empty).Trim();
+        if (!text.StartsWith('['))
+            return [.. text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)];
+
+        try
+        {
+            return [.. (JsonSerializer.Deserialize(text, AppConfigJsonContext.Default.StringArray) ?? []).Where(s => !string.IsNullOrWhiteSpace(s))];
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"AppConfig: \"{key}\" in {FilePath} is not a list of texts ({e.Message}); it is taken as empty.");
+            return [];
+        }
+    }
+
+    /// <summary>A number at least <paramref name="min"/>; a value that is not one is logged and <paramref name="fallback"/> used.</summary>
+    public static float GetFloat(string key, float fallback, float min)
+    {
+        var text = GetString(key, string.Empty);
+        if (text.Length == 0)
+            return fallback;
+        if (float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value) && value >= min && float.IsFinite(value))
+            return value;
+        Log.Error($"AppConfig: \"{key}\" is \"{text}\", not a number of at least {min}; {fallback} is used.");
+        return fallback;
+    }
+
     /// <summary>Forgets the file's values and the overrides; part of the process-wide reset.</summary>
     public static void ResetStatic()
     {

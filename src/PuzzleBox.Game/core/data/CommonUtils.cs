@@ -9,7 +9,11 @@ public static class CommonUtils
     private static readonly List<int> _RandomList = [];
     private static readonly List<int> _Remaining = [];
 
-    public static Random Random { get; set; } = new();
+    // What draws before the managers seed the source (a unit test, a tool) still repeats.
+    private const int UnseededSeed = 1;
+
+    /// <summary>The game's random source; seeded from the platform when the managers start.</summary>
+    public static Random Random { get; set; } = new(UnseededSeed);
 
     /// <summary>Moves <paramref name="com1"/> into <paramref name="com2"/> so that it stays where it is on screen.</summary>
     public static void SetParent(Node com1, Container com2)
@@ -57,7 +61,8 @@ public static class CommonUtils
     /// <summary>A fresh random source; part of the process-wide reset.</summary>
     public static void ResetStatic()
     {
-        Random = new Random();
+        Random = new Random(UnseededSeed);
         _RandomList.Clear();
+        _Remaining.Clear();
     }
 }

@@ -71,8 +71,14 @@ public sealed class PoolsMgr
         pool.maxCount = Count;
     }
 
-    /// <summary>Forgets every pool and its idle objects; the registry stays. Part of the process-wide reset.</summary>
-    public static void ResetStatic() => _inst = null;
+    /// <summary>Forgets every pool and its idle objects, and every registration but the message records'. Part of the process-wide reset.</summary>
+    public static void ResetStatic()
+    {
+        _inst = null;
+        _Factories.Clear();
+        foreach (var (type, factory) in MsgRecordPools.Factories())
+            _Factories[type] = factory;
+    }
 
     /// <summary>A record of a built-in kind, always of its class.</summary>
     internal static T Take<T>(PoolType type) where T : class, IPool, new() => Get(type) as T ?? new T();

@@ -48,16 +48,23 @@ public sealed class MgrCtrl : MessagerBase
         _Data =
         [
             new ui.UIPkgMgr(),
+            new services.AdsCtrl(),
+            new meta.PauseMgr(),
             new VantiroStudio.ShaderUtils(),
             new meta.ShopMgr(),
             new meta.SoundMgr(),
             new meta.VibratorMgr(),
+            new meta.SettingMgr(),
+            new meta.GoodMgr(),
+            new meta.ShareMgr(),
+            new meta.MainLogic(),
             new ui.BeizerMgr(),
             new ui.LoadingMgr(),
             new ui.TextMgr(),
             new AutoMgr(),
             new Dice.ExpMgr(),
             new meta.ClaimGiftMgr(),
+            new meta.MenuMgr(),
             new Dice.DiceMgr(),
             new Dice.ContinueMgr(),
             new Dice.DiceResultMgr(),
@@ -65,6 +72,7 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.MergeMgr(),
             new Dice.StartMgr(),
             new Dice.ReplayMgr(),
+            new games.blocks.Els1010(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;

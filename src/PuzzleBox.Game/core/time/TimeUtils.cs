@@ -7,7 +7,7 @@ namespace VantiroStudio;
 public static class TimeUtils
 {
     /// <summary>Source of the current date and time.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock { get; set; } = SystemClock;
 
     public static int _Year => Today.Year;
 
@@ -51,9 +51,14 @@ public static class TimeUtils
     }
 
     /// <summary>Back to the system clock; part of the process-wide reset.</summary>
-    public static void ResetStatic() => Clock = TimeProvider.System;
+    public static void ResetStatic() => Clock = SystemClock;
 
     private static int FirstWeekOnYear(DateTime today) => ((int)today.DayOfWeek - (today.DayOfYear % 7) + 7) % 7;
+
+    // The game's one reading of the system clock: everything else asks Clock.
+#pragma warning disable RS0030
+    private static TimeProvider SystemClock => TimeProvider.System;
+#pragma warning restore RS0030
 
     private static DateTime Today => Clock.GetLocalNow().DateTime;
 }

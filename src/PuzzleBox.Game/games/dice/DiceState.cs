@@ -10,5 +10,7 @@ public static class DiceState
         FactoryMgr.ResetStatic();
         DiceCheck.ResetStatic();
         GameCenter.ResetStatic();
+        DiceHistory.ResetStatic();
+        PuzzleBox.Game.games.dice.daily.DailyBuilder.ResetStatic();
     }
 }

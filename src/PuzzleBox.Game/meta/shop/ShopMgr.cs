@@ -2,19 +2,35 @@ using System.Globalization;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.services;
 
 namespace PuzzleBox.Game.meta;
 
 /// <summary>
 /// The only owner of the coin balance: every part reads, spends and adds coins through its messages; each
-/// change is saved at once, broadcast to the coin buttons and reported as a task.
+/// change is saved at once, broadcast to the coin buttons and reported as a task. It also opens the shop
+/// and the free-coins window.
 /// </summary>
 public sealed class ShopMgr : MessagerBase, IMgr
 {
     public const string CoinKey = "OrvoCoin";
     public const int FreshInstallCoins = 100;
 
+    /// <summary>What the first free video pays; each further one pays 5 more, up to <see cref="MaxFreeCoins"/>.</summary>
+    public const int BaseFreeCoins = 80;
+    public const int MaxFreeCoins = 100;
+
     public int _Coins { get; private set; }
+
+    public ShopWnd? _ShopWnd { get; private set; }
+
+    public FreeCoinsWnd? _FreeCoinsWnd { get; private set; }
+
+    /// <summary>What one free video pays now: more for each video watched in this session, from 80 up to 100.</summary>
+    public static int _FreeGetCoins => FreeCoinsAfter(AdsCtrl._OnlineShowVideoNum);
+
+    /// <summary>80, 85, 90, 95, then 100 for every further video.</summary>
+    public static int FreeCoinsAfter(int videos) => BaseFreeCoins + (5 * Math.Clamp(videos, 0, (MaxFreeCoins - BaseFreeCoins) / 5));
 
     public void InitMgr()
     {
@@ -22,6 +38,9 @@ public sealed class ShopMgr : MessagerBase, IMgr
         Bind(MsgID.GetCoin, GetCoin);
         Bind(MsgID.UseCoin, OnUseCoin);
         Bind(MsgID.InCome, OnInCome);
+        Bind(MsgID.OpenShop, OnOpenShop);
+        Bind(MsgID.OpendShop, OpendShop);
+        Bind(MsgID.OpenFreeCoins, OpenFreeCoins);
         Bind(MsgID.OpenFreeGift, OpenFreeGift);
     }
 
@@ -50,8 +69,31 @@ public sealed class ShopMgr : MessagerBase, IMgr
         return MsgRstInt.One;
     }
 
+    public IMsgRst? OnOpenShop(IMsg msg)
+    {
+        _ShopWnd ??= new ShopWnd();
+        _ShopWnd.Open();
+        return MsgRstInt.One;
+    }
+
+    public IMsgRst? OpendShop(IMsg msg) => MsgRstBool.Get(_ShopWnd is { _Exist: true } || _FreeCoinsWnd is { _Exist: true });
+
+    public IMsgRst? OpenFreeCoins(IMsg msg)
+    {
+        _FreeCoinsWnd ??= new FreeCoinsWnd();
+        _FreeCoinsWnd.Open();
+        return MsgRstInt.One;
+    }
+
     /// <summary>Nothing offers a free gift of its own; the message is answered and shows nothing.</summary>
     public IMsgRst? OpenFreeGift(IMsg msg) => MsgRstInt.One;
+
+    public override IMsgRst? _ScreenSwith(IMsg msg)
+    {
+        _ShopWnd?.Close();
+        _FreeCoinsWnd?.Close();
+        return base._ScreenSwith(msg);
+    }
 
     private void Change(int delta)
     {

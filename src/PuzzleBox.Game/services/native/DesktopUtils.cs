@@ -9,7 +9,7 @@ namespace PuzzleBox.Game.services;
 /// <summary>
 /// The native bridge on a desktop. After the first frame it sends the start signal with the canvas
 /// size and no notch; clipboard, mail and brightness go to the desktop shell and window; vibration
-/// and the icon badge do not exist here.
+/// and the icon badge do not exist here; the ads consent is answered from the configuration.
 /// </summary>
 public sealed class DesktopUtils : Component, ISDKUtils
 {
@@ -19,6 +19,7 @@ public sealed class DesktopUtils : Component, ISDKUtils
     private const int AdOpenAfterShows = 3;
 
     private int _frames;
+    private bool _consentAsked;
 
     public string _PkgName { get; private set; } = string.Empty;
 
@@ -67,6 +68,9 @@ public sealed class DesktopUtils : Component, ISDKUtils
 
     public void RequestSign(Action<string> cb) => cb(AppConfig.GetString("analyticsSign", string.Empty));
 
+    /// <summary>There is no consent form on a desktop: the answer is the configured "adsConsent", sent in the next frame.</summary>
+    public void RequestConsentInfoUpdate(string publisherId, string privacyUrl) => _consentAsked = true;
+
     protected override void OnCreate()
     {
         _PkgName = AppConfig.GetString("packageName", "com.vantiro.puzzlebox");
@@ -77,6 +81,11 @@ public sealed class DesktopUtils : Component, ISDKUtils
     {
         if (++_frames == 2)
             Fit();
+        if (_consentAsked)
+        {
+            _consentAsked = false;
+            Owner.SendMessage(OrvoUtilsAds.ConsentAnswer, AppConfig.GetString("adsConsent", "NON_PERSONALIZED"));
+        }
     }
 
     /// <summary>

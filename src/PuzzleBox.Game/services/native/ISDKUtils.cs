@@ -27,4 +27,7 @@ public interface ISDKUtils
 
     /// <summary>Asks for the analytics sign ("id|app key|channel"); the answer may be empty.</summary>
     void RequestSign(Action<string> cb);
+
+    /// <summary>Asks for the ads consent; the answer "OkBack" ("PERSONALIZED" or "NON_PERSONALIZED") comes to "main" later.</summary>
+    void RequestConsentInfoUpdate(string publisherId, string privacyUrl);
 }

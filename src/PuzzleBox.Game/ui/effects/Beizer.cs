@@ -21,6 +21,9 @@ public sealed class Beizer : IPool
     // Item addresses by item name, so a shower builds no string per icon.
     private static readonly Dictionary<string, string> Urls = new(StringComparer.Ordinal);
 
+    /// <summary>Forgets the picture addresses worked out so far; part of the process-wide reset.</summary>
+    public static void ResetStatic() => Urls.Clear();
+
     private readonly Vector2[] _points = new Vector2[SegmentNum];
 
     /// <summary>Milliseconds before the icon shows.</summary>
@@ -117,6 +120,8 @@ public sealed class Beizer : IPool
         {
             Go.Position = Parked;
             Go.SetScale(1f, 1f);
+            // Off the stage while pooled, so a finished shower leaves the stage as it was.
+            Go.RemoveFromParent();
         }
 
         Scale = 1f;
@@ -148,6 +153,8 @@ public sealed class Beizer : IPool
         if (Go is null)
             return;
 
+        if (Go.Parent is null)
+            UIRoot.StageRoot?.AddChild(Go);
         Go.BringToFront();
         Icon?.Url = Url;
         Go.Position = _pos;

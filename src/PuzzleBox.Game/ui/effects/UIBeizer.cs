@@ -13,6 +13,9 @@ public static class UIBeizer
     private static readonly Stack<Flight> Flights = new();
     private static readonly Action<object?> NextPoint = static o => Advance((Flight)o!);
 
+    /// <summary>Forgets the idle flights; part of the process-wide reset.</summary>
+    public static void ResetStatic() => Flights.Clear();
+
     /// <summary>Flies <paramref name="go"/> along the curve sampled into <paramref name="segmentNum"/> points, 0.02 s per segment, then calls <paramref name="cb"/>.</summary>
     public static void Fly(int segmentNum, Node go, Action? cb, Vector2 startPoint, Vector2 controlPoint, Vector2 endPoint) =>
         FlySigle(go, BezierUtils.GetBeizerList(startPoint, controlPoint, endPoint, segmentNum), 0, cb, SegmentSeconds);

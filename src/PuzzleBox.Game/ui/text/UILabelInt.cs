@@ -12,6 +12,9 @@ public sealed class UILabelInt(ITextHolder txt)
 {
     private static readonly StringBuilder _Builder = new();
 
+    /// <summary>Empties the shared text buffer; part of the process-wide reset.</summary>
+    public static void ResetStatic() => _Builder.Clear();
+
     public ITextHolder Label { get; } = txt;
 
     /// <summary>The value reached once every step has shown.</summary>

@@ -147,6 +147,7 @@ public sealed class MsgRecordTests : IDisposable
         _ when type == typeof(Action<bool>) => new Action<bool>(_ => { }),
         _ when type == typeof(Toolkit.Display.Node) => new Toolkit.Display.ImageNode(),
         _ when type == typeof(Toolkit.Display.Container) => new Toolkit.Display.Container(),
+        _ when type == typeof(Game.games.blocks.ElsGroupUI) => new Game.games.blocks.ElsGroupUI(new Toolkit.Display.Container(), 1280f),
         _ => throw new InvalidOperationException("no sample for " + type),
     };
 

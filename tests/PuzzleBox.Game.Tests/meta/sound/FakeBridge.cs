@@ -34,4 +34,8 @@ internal sealed class FakeBridge(int osVersion = 34) : ISDKUtils
     }
 
     public void RequestSign(Action<string> cb) => cb(string.Empty);
+
+    public void RequestConsentInfoUpdate(string publisherId, string privacyUrl)
+    {
+    }
 }

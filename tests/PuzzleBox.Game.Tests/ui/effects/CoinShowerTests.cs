@@ -81,4 +81,17 @@ public sealed class CoinShowerTests : IDisposable
         Assert.Equal(9, made);
         Assert.Equal(9, PoolsMgr.inst.dic[PoolType.Beizer].CreateCount);
     }
+
+    [Fact]
+    public void A_finished_shower_leaves_the_stage_as_it_was()
+    {
+        var before = UIRoot.StageRoot!.ChildCount;
+
+        Msg.PlayLoopBeizer(From, To, null, null, 1.6f, "_Coin");
+        _host.Step(GameHost.FrameSeconds * 30);
+        Assert.True(UIRoot.StageRoot.ChildCount > before);
+        CoinSoundsFor(3);
+
+        Assert.Equal(before, UIRoot.StageRoot.ChildCount);
+    }
 }

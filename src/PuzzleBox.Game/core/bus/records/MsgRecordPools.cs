@@ -1,6 +1,6 @@
 namespace PuzzleBox.Game.core;
 
-/// <summary>The pooled classes of the bus's own message and result records.</summary>
+/// <summary>The pooled classes of the message and result records, the features' own included, so any sender finds them.</summary>
 internal static class MsgRecordPools
 {
     public static Dictionary<PoolType, PoolFactory> Factories() => new()
@@ -29,5 +29,6 @@ internal static class MsgRecordPools
         [PoolType.MsgRstFloat] = PoolFactory.Of<MsgRstFloat>(),
         [PoolType.MsgRstLong] = PoolFactory.Of<MsgRstLong>(),
         [PoolType.MsgRstStr] = PoolFactory.Of<MsgRstStr>(),
+        [PoolType.Msg1010GroupUI] = PoolFactory.Of<games.blocks.Msg1010GroupUI>(),
     };
 }

@@ -11,7 +11,10 @@ public static class DiceHistory
 {
     public const string Key = "_DICE_HISTORY";
 
-    private static readonly Serialization<int, int> _Record = new();
+    private static Serialization<int, int> _Record = new();
+
+    /// <summary>A fresh save form; part of the process-wide reset.</summary>
+    public static void ResetStatic() => _Record = new();
 
     public static void Save()
     {

@@ -99,6 +99,7 @@ public static partial class GameCenter
         _Datas.Clear();
         _MatchDatas.Clear();
         _BoomList.Clear();
+        _Candidates.Clear();
         _Index = 0;
         _Target = null;
     }

@@ -35,6 +35,15 @@ public static class DailyBuilder
 
     private static DailyRandom _Random = new(0);
 
+    /// <summary>Nothing built and the generator at seed 0; part of the process-wide reset.</summary>
+    public static void ResetStatic()
+    {
+        Index = 0;
+        List.Clear();
+        Data.Clear();
+        _Random = new DailyRandom(0);
+    }
+
     /// <summary>
     /// <paramref name="count"/> puzzle lines from <paramref name="seed"/>, easiest first. A layout is kept
     /// when it places its dice, holds no group that would merge before the first drop, differs from every

@@ -1,0 +1,26 @@
+using PuzzleBox.Toolkit.Art;
+
+namespace PuzzleBox.Content.Art.Services;
+
+/// <summary>The pictures of the package "Services": the demo ad, the sign-in dialog and the leaderboard screen.</summary>
+public static class ServicesArt
+{
+    public const string Package = "Services";
+
+    /// <summary>Every item this registers, for checks that each one draws.</summary>
+    public static IReadOnlyList<string> Items { get; } =
+    [
+        "ad_backdrop", "ad_poster", "ad_tag", "ring_track", "ring_fill", "bar_track", "bar_fill",
+    ];
+
+    public static void Register(ArtRegistry art)
+    {
+        art.Add(Package, "ad_backdrop", AdArt.BackdropWidth, AdArt.BackdropHeight, (c, x) => AdArt.Backdrop(c, x.Width, x.Height));
+        art.Add(Package, "ad_poster", AdArt.PosterWidth, AdArt.PosterHeight, (c, x) => AdArt.Poster(c, x.Width, x.Height));
+        art.Add(Package, "ad_tag", AdArt.TagWidth, AdArt.TagHeight, (c, x) => AdArt.Tag(c, x.Width, x.Height));
+        art.Add(Package, "ring_track", AdArt.RingSize, AdArt.RingSize, (c, x) => AdArt.RingTrack(c, x.Width, x.Height));
+        art.Add(Package, "ring_fill", AdArt.RingSize, AdArt.RingSize, (c, x) => AdArt.RingFill(c, x.Width, x.Height));
+        art.Add(Package, "bar_track", AdArt.BarWidth, AdArt.BarHeight, (c, x) => AdArt.BarTrack(c, x.Width, x.Height));
+        art.Add(Package, "bar_fill", AdArt.BarWidth, AdArt.BarHeight, (c, x) => AdArt.BarFill(c, x.Width, x.Height));
+    }
+}

@@ -1,0 +1,17 @@
+namespace PuzzleBox.Game.games.blocks;
+
+/// <summary>Shape 6: the four-cell L.</summary>
+public sealed class Zfx1x2_1_1 : ElsGroupBase
+{
+    private static readonly (int X, int Y)[][] Offsets =
+    [
+        [(0, 0), (1, 0), (0, 1), (0, 1)], // ##/.#/.#
+        [(0, 0), (1, 0), (1, 0), (0, -1)], // ..#/###
+        [(0, 0), (0, 1), (0, 1), (1, 0)], // #./#./##
+        [(0, 0), (0, -1), (1, 0), (1, 0)], // ###/#..
+    ];
+
+    public override (int X, int Y)[][] AllOffset => Offsets;
+
+    public override core.PoolType _PoolType => core.PoolType.Zfx1x2_1_1;
+}

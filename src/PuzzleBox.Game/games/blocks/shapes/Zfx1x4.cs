@@ -1,0 +1,15 @@
+namespace PuzzleBox.Game.games.blocks;
+
+/// <summary>Shape 4: four cells in a line.</summary>
+public sealed class Zfx1x4 : ElsGroupBase
+{
+    private static readonly (int X, int Y)[][] Offsets =
+    [
+        [(0, 0), (0, 1), (0, 1), (0, 1)], // #/#/#/#
+        [(0, 0), (1, 0), (1, 0), (1, 0)], // ####
+    ];
+
+    public override (int X, int Y)[][] AllOffset => Offsets;
+
+    public override core.PoolType _PoolType => core.PoolType.Zfx1x4;
+}

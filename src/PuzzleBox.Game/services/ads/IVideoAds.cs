@@ -1,0 +1,7 @@
+namespace PuzzleBox.Game.services;
+
+/// <summary>A rewarded unit whose loaded ad can be shown now.</summary>
+public interface IVideoAds
+{
+    bool _CanLookVideo { get; }
+}

@@ -1,0 +1,16 @@
+namespace PuzzleBox.Toolkit.Display;
+
+/// <summary>Tells a node whose picture box changed size since the last frame it drew: it is being animated.</summary>
+internal struct ResizeWatch
+{
+    private float _width;
+    private float _height;
+
+    public bool Resizing(float width, float height)
+    {
+        var resizing = _width > 0f && (width != _width || height != _height);
+        _width = width;
+        _height = height;
+        return resizing;
+    }
+}

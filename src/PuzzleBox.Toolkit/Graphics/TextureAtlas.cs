@@ -1,0 +1,186 @@
+using PuzzleBox.Engine.Rendering;
+
+namespace PuzzleBox.Toolkit.Graphics;
+
+/// <summary>
+/// Shared texture pages of one renderer. Pictures and texts take slots of them, so a screen draws from a
+/// few textures and its quads batch; a freed slot is reused by the next one of its height class. A picture
+/// larger than <see cref="MaxSlotSide"/> gets a texture of its own, handled through the same calls.
+/// </summary>
+/// <remarks>Main thread only.</remarks>
+public sealed class TextureAtlas
+{
+    public const int DefaultPageSize = 2048;
+
+    /// <summary>The largest side, in pixels, kept in a shared page.</summary>
+    public const int MaxSlotSide = 512;
+
+    private const int Border = 1;
+    private const int ClassStep = 8;
+
+    private readonly List<Page> _pages = [];
+    private readonly int _pageSize;
+    private byte[] _scratch = [];
+
+    public TextureAtlas(IRenderer renderer, int pageSize = DefaultPageSize)
+    {
+        Renderer = renderer;
+        _pageSize = pageSize;
+    }
+
+    public IRenderer Renderer { get; }
+
+    public int PageCount => _pages.Count;
+
+    /// <summary>Bytes of the pictures held (slots and own textures, borders not counted).</summary>
+    public long BytesHeld { get; private set; }
+
+    /// <summary>Whether <paramref name="texture"/> is one of the shared pages.</summary>
+    public bool IsPage(TextureId texture)
+    {
+        foreach (var page in _pages)
+        {
+            if (page.Texture == texture)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Stores <paramref name="width"/> x <paramref name="height"/> premultiplied RGBA pixels and returns where they are.</summary>
+    public AtlasSlot Add(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+            throw new ArgumentException($"A {width} x {height} picture needs {width * height * 4} bytes; {rgba.Length} were given.");
+        BytesHeld += (long)width * height * 4;
+        if (width > MaxSlotSide || height > MaxSlotSide)
+            return new AtlasSlot(Renderer.CreateTexture(width, height, rgba), -1, 0, 0, width, height, width, height);
+
+        var slot = Allocate(width, height);
+        Write(slot, rgba);
+        return slot;
+    }
+
+    /// <summary>Writes new pixels of the slot's size into it, in place.</summary>
+    public void Update(in AtlasSlot slot, ReadOnlySpan<byte> rgba)
+    {
+        if (slot.IsOwnTexture)
+            Renderer.UpdateTexture(slot.Texture, slot.Width, slot.Height, rgba);
+        else
+            Write(slot, rgba);
+    }
+
+    /// <summary>Gives the slot back (an own texture is destroyed); its pixels stay until a new slot overwrites them.</summary>
+    public void Remove(in AtlasSlot slot)
+    {
+        BytesHeld -= (long)slot.Width * slot.Height * 4;
+        if (slot.IsOwnTexture)
+        {
+            Renderer.DestroyTexture(slot.Texture);
+            return;
+        }
+
+        var page = _pages[slot.Page];
+        var top = slot.Y - Border;
+        foreach (var shelf in page.Shelves)
+        {
+            if (shelf.Y == top)
+            {
+                shelf.Give(slot.X - Border, slot.Width + (2 * Border));
+                break;
+            }
+        }
+
+        // Empty rows at the top of the page are given back whole, for rows of any height.
+        while (page.Shelves.Count > 0 && page.Shelves[^1].IsEmpty)
+        {
+            page.NextY = page.Shelves[^1].Y;
+            page.Shelves.RemoveAt(page.Shelves.Count - 1);
+        }
+    }
+
+    private AtlasSlot Allocate(int width, int height)
+    {
+        var outerWidth = width + (2 * Border);
+        var cls = (height + (2 * Border) + ClassStep - 1) / ClassStep * ClassStep;
+        for (var p = 0; p < _pages.Count; p++)
+        {
+            if (TryAllocate(p, outerWidth, cls, out var x, out var y))
+                return Slot(p, x, y, width, height);
+        }
+
+        var texture = Renderer.CreateTexture(_pageSize, _pageSize, new byte[_pageSize * _pageSize * 4]);
+        _pages.Add(new Page(texture));
+        if (!TryAllocate(_pages.Count - 1, outerWidth, cls, out var nx, out var ny))
+            throw new InvalidOperationException($"A {width} x {height} slot does not fit an empty {_pageSize} page.");
+        return Slot(_pages.Count - 1, nx, ny, width, height);
+    }
+
+    private bool TryAllocate(int p, int outerWidth, int cls, out int x, out int y)
+    {
+        var page = _pages[p];
+        foreach (var shelf in page.Shelves)
+        {
+            if (!shelf.IsEmpty && (x = shelf.Take(outerWidth, cls)) >= 0)
+            {
+                y = shelf.Y;
+                return true;
+            }
+        }
+
+        if (page.NextY + cls <= _pageSize)
+        {
+            var shelf = new AtlasShelf(page.NextY, cls, _pageSize);
+            page.Shelves.Add(shelf);
+            page.NextY += cls;
+            x = shelf.Take(outerWidth, cls);
+            y = shelf.Y;
+            return true;
+        }
+
+        foreach (var shelf in page.Shelves)
+        {
+            if (shelf.IsEmpty && (x = shelf.Take(outerWidth, cls)) >= 0)
+            {
+                y = shelf.Y;
+                return true;
+            }
+        }
+
+        x = y = -1;
+        return false;
+    }
+
+    private AtlasSlot Slot(int page, int x, int y, int width, int height) =>
+        new(_pages[page].Texture, page, x + Border, y + Border, width, height, _pageSize, _pageSize);
+
+    // The pixels with their edge copied one pixel outwards on every side: filtering at the edge then sees the
+    // edge itself, as it would on a texture of its own.
+    private void Write(in AtlasSlot slot, ReadOnlySpan<byte> rgba)
+    {
+        int w = slot.Width, h = slot.Height, ow = w + (2 * Border), oh = h + (2 * Border);
+        var need = ow * oh * 4;
+        if (_scratch.Length < need)
+            _scratch = new byte[need];
+        var outer = _scratch.AsSpan(0, need);
+        for (var row = 0; row < oh; row++)
+        {
+            var from = rgba.Slice(Math.Clamp(row - Border, 0, h - 1) * w * 4, w * 4);
+            var to = outer.Slice(row * ow * 4, ow * 4);
+            from.CopyTo(to[4..]);
+            from[..4].CopyTo(to);
+            from[^4..].CopyTo(to[^4..]);
+        }
+
+        Renderer.UpdateTextureRegion(slot.Texture, slot.X - Border, slot.Y - Border, ow, oh, outer);
+    }
+
+    private sealed class Page(TextureId texture)
+    {
+        public TextureId Texture { get; } = texture;
+
+        public List<AtlasShelf> Shelves { get; } = [];
+
+        public int NextY { get; set; }
+    }
+}
