@@ -17,6 +17,7 @@ public sealed class BotCommand : Command
     {
         foreach (var bot in BotList.All)
             Subcommands.Add(new Game(bot));
+        Subcommands.Add(new BlocksBotCommand());
     }
 
     private sealed class Game : AppCommand

@@ -11,6 +11,8 @@ public sealed class CommandRun(ParseResult parse)
 
     public T? Get<T>(Option<T> option) => parse.GetValue(option);
 
+    public T? Get<T>(Argument<T> argument) => parse.GetValue(argument);
+
     /// <summary>Says that <paramref name="path"/> cannot be used and why, in one line; the exit code 1.</summary>
     public int CannotUse(string path, string reason)
     {

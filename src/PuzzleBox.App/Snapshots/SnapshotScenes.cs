@@ -72,7 +72,7 @@ public static class SnapshotScenes
         CrashBox.Get(0, new Vector2(150, 930));
         CrashBox.Get(3, new Vector2(360, 960));
         CrashBox.Get(5, new Vector2(570, 930));
-        StarEffect.Get(SceneRun.CentreOf(wnd._Wnd?.GetChildOrNull("reward")), 1f, 1f);
+        StarEffect.Get(ScenePos.FromUi(SceneRun.CentreOf(wnd._Wnd?.GetChildOrNull("reward"))), 1f, 1f);
         PopTxt.Get(new Vector2(570, 850), "+120", 0f, 3, s.StageRoot, 1);
         flycomNoLight.Get()?.SetValue(new Vector2(150, 930), wnd._CoinBtnPos, 0.02f, null);
     }

@@ -33,6 +33,8 @@ internal sealed class StaticStateCheck(IReadOnlyList<Assembly> assemblies, Actio
         Slots.Add(slot);
         if (allowed(slot.Path))
             return;
+        if (!slot.IsReadable && slot.IsReadOnly && !slot.Field.FieldType.ContainsGenericParameters && Immutability.IsImmutable(slot.Field.FieldType))
+            return;
         if (!slot.IsReadable)
         {
             Survivors[slot.Path] = "a static field of a generic type, which no reset can name";

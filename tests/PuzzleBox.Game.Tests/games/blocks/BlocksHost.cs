@@ -1,3 +1,4 @@
+using PuzzleBox.Engine.Headless;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.games.blocks;
 using PuzzleBox.Game.Tests.ui;
@@ -8,9 +9,9 @@ namespace PuzzleBox.Game.Tests.games.blocks;
 /// <summary>The game booted past its splash with the block puzzle started on a fixed seed, the guide already seen.</summary>
 internal static class BlocksHost
 {
-    public static GameHost Start(Action? beforeStart = null)
+    public static GameHost Start(Action? beforeStart = null, HeadlessOptions? options = null)
     {
-        var host = UiHost.BootPastSplash();
+        var host = UiHost.BootPastSplash(options);
         CommonUtils.Random = new Random(3);
         PlayerPrefsMgr.SetInt(PuzzleBox.Game.games.blocks.ELS.Guide._Key, 1);
         beforeStart?.Invoke();
@@ -22,6 +23,20 @@ internal static class BlocksHost
     public static Els1010 Game => MainScript.iinst!._Root._MgrCtrl!._Data.OfType<Els1010>().Single();
 
     public static ElsPanelUI Board => Game._Wnd!._PanelUI!;
+
+    /// <summary>Sets the coin balance.</summary>
+    public static void Coins(int coins)
+    {
+        Msg.UseCoin(Msg.GetCoins());
+        Msg.InComeCoins(coins);
+    }
+
+    /// <summary>Every cell filled but those listed.</summary>
+    public static void FillAllBut(params (int X, int Y)[] free)
+    {
+        foreach (var cell in Board._Datas)
+            cell.SetStatus(free.Contains((cell._X, cell._Y)) ? ElsStatus.NONE : ElsStatus.FILL, 2);
+    }
 
     /// <summary>Fills cells of the board by (column, row).</summary>
     public static void Fill(params (int X, int Y)[] cells)

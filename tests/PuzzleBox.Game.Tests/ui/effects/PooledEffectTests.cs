@@ -57,16 +57,16 @@ public sealed class PooledEffectTests : IDisposable
     [Fact]
     public void Two_flares_of_one_colour_5_s_apart_share_their_visual()
     {
-        var first = FlareColor.Get(new Vector2(100, 100), 3)!;
+        var first = FlareColor.Get(new ScenePos(100, -100), 3)!;
         var visual = first.Visual;
         _host.RunFor(5);
 
-        var second = FlareColor.Get(new Vector2(200, 200), 3)!;
+        var second = FlareColor.Get(new ScenePos(200, -200), 3)!;
 
         Assert.Same(first, second);
         Assert.Same(visual, second.Visual);
         Assert.Equal(new Vector2(200, 200), visual!.Position);
-        Assert.NotSame(first, FlareColor.Get(Vector2.Zero, 4));
+        Assert.NotSame(first, FlareColor.Get(default, 4));
     }
 
     [Theory]
@@ -90,8 +90,8 @@ public sealed class PooledEffectTests : IDisposable
     public void A_bomb_plays_its_sound_and_every_burst_is_given_back_on_time()
     {
         var boom = Boom.Get(new Vector2(360, 640))!;
-        var star = StarEffect.Get(new Vector2(100, 100), 2, 2)!;
-        var left = Victory_Left.Get(new Vector2(0, 1280), 1, 1)!;
+        var star = StarEffect.Get(new ScenePos(100, -100), 2, 2)!;
+        var left = Victory_Left.Get(new ScenePos(0, -1280), 1, 1)!;
 
         Assert.Equal(1, Plays(Boom.BoomSound));
         Assert.Equal(new Vector2(2, 2), star.Visual!.Scale);
@@ -103,6 +103,19 @@ public sealed class PooledEffectTests : IDisposable
         Assert.False(left._Reseted);
         _host.RunFor(25);
         Assert.True(left._Reseted);
+    }
+
+    [Fact]
+    public void Effects_given_a_scene_position_show_at_the_stage_point_with_y_negated_and_the_others_at_their_stage_point()
+    {
+        var star = StarEffect.Get(ScenePos.FromUi(new Vector2(100, 300)), 1, 1)!;
+        var flare = FlareColor.Get(new ScenePos(50, -700), 2)!;
+        var left = Victory_Left.Get(new ScenePos(0, -500), 1, 1)!;
+        var boom = Boom.Get(new Vector2(360, 640))!;
+
+        Assert.Equal(
+            [new Vector2(100, 300), new Vector2(50, 700), new Vector2(0, 500), new Vector2(360, 640)],
+            [star.Visual!.Position, flare.Visual!.Position, left.Visual!.Position, boom.Visual!.Position]);
     }
 
     [Fact]

@@ -13,8 +13,8 @@ public sealed class ElsBestWnd : UIBase
     {
         var w = AppParam.GUIBaseWidth > 0 ? AppParam.GUIBaseWidth : 720f;
         var h = AppParam.GUIBaseHeight > 0 ? AppParam.GUIBaseHeight : 1280f;
-        Victory_Right.Get(new(w, h / 2f), 1f, 1f);
-        Victory_Left.Get(new(0, h / 2f), 1f, 1f);
+        Victory_Right.Get(new ScenePos(w, -h / 2f), 1f, 1f);
+        Victory_Left.Get(new ScenePos(0, -h / 2f), 1f, 1f);
     };
 
     public Action? _Act;

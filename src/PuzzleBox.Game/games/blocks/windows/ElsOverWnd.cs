@@ -128,6 +128,6 @@ public sealed class ElsOverWnd : UIBase
     private void StarBurst()
     {
         if (_CurScoreLab?.GetChildOrNull("icon") is { } icon)
-            StarEffect.Get(icon.GlobalCenter, 1f, 1f);
+            StarEffect.Get(ScenePos.FromUi(icon.GlobalCenter), 1f, 1f);
     }
 }

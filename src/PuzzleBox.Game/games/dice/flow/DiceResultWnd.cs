@@ -106,7 +106,7 @@ public sealed class DiceResultWnd : DiceWnd
         {
             Msg.PlaySound("通用-结束后有新记录");
             if (badge.GetChildOrNull("image") is { } img)
-                StarEffect.Get(img.GlobalCenter, 1f, 1f);
+                StarEffect.Get(ScenePos.FromUi(img.GlobalCenter), 1f, 1f);
             _CanClose = true;
             Timers.CallLater(2f, static o =>
             {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using PuzzleBox.Game.ui;
 
 namespace Dice;
@@ -7,13 +6,13 @@ namespace Dice;
 public static partial class GlobalData
 {
     /// <summary>A colour burst of the die's value where the die is.</summary>
-    public static void ColorEffect(UIDice die) => FlareColor.Get(die.GlobalCenter, die._ID);
+    public static void ColorEffect(UIDice die) => FlareColor.Get(ScenePos.FromUi(die.GlobalCenter), die._ID);
 
-    /// <summary>Confetti from both sides of the screen, 500 units below its top.</summary>
+    /// <summary>Confetti from both sides of the screen.</summary>
     public static void Vectory()
     {
         var width = UIRoot.StageRoot?.Width ?? 720f;
-        Victory_Left.Get(new Vector2(0f, 500f), 1f, 1f);
-        Victory_Right.Get(new Vector2(width, 500f), 1f, 1f);
+        Victory_Left.Get(new ScenePos(0f, -500f), 1f, 1f);
+        Victory_Right.Get(new ScenePos(width, -500f), 1f, 1f);
     }
 }

@@ -3,18 +3,16 @@ using PuzzleBox.Game.core;
 
 namespace PuzzleBox.Game.ui;
 
-/// <summary>A bomb blast with its sound, given back after five seconds.</summary>
-public sealed class Boom : PooledEffect
+/// <summary>A bomb blast at a stage point with its sound, given back after five seconds.</summary>
+public sealed class Boom : PooledEffect<Boom>
 {
     public const string BoomSound = "炸弹";
-
-    public override PoolType _PoolType => PoolType.Boom;
 
     protected override string Resource => "Effect/Bom";
 
     public static Boom? Get(Vector2 position)
     {
-        var effect = PoolsMgr.Get(PoolType.Boom) as Boom;
+        var effect = Take();
         effect?.SetValue(position);
         return effect;
     }

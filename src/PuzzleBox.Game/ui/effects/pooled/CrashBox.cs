@@ -5,21 +5,19 @@ using PuzzleBox.Game.services;
 namespace PuzzleBox.Game.ui;
 
 /// <summary>
-/// A burst in a block colour for one second, where a cell was cleared. Devices of OS level 23 or lower get
-/// the lighter "Min_" version of the effect.
+/// A burst in a block colour for one second, where a cell was cleared, placed at a stage point. Each colour
+/// is a subclass whose name is both its kind and its effect under "Effect/"; devices of OS level 23 or
+/// lower get the lighter "Min_" version of the effect.
 /// </summary>
 public abstract class CrashBox : PooledEffect
 {
     /// <summary>The lowest OS level that gets the full effect.</summary>
     public const int FullEffectOsLevel = 24;
 
-    /// <summary>The effect's name under "Effect/".</summary>
-    protected abstract string EffectName { get; }
-
     protected override string Resource =>
-        (SDKUtils._Inst?._OsVersion ?? -1) >= FullEffectOsLevel ? "Effect/" + EffectName : "Effect/Min_" + EffectName;
+        ((SDKUtils._Inst?._OsVersion ?? -1) >= FullEffectOsLevel ? "Effect/" : "Effect/Min_") + GetType().Name;
 
-    /// <summary>A burst of the colour number <paramref name="color"/> (0 to 7) at <paramref name="position"/>.</summary>
+    /// <summary>A burst of the colour number <paramref name="color"/> (0 to 7) at the stage point <paramref name="position"/>.</summary>
     public static CrashBox? Get(int color, Vector2 position)
     {
         var effect = PoolsMgr.Get((PoolType)((int)PoolType.Huang + color)) as CrashBox;

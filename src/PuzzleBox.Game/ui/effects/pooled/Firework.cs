@@ -8,7 +8,7 @@ namespace PuzzleBox.Game.ui;
 /// Fireworks over the screen with the victory sound: either repeating it every eight seconds for as long
 /// as the caller keeps the firework, or once and given back after eight seconds. Giving it back stops the sound.
 /// </summary>
-public sealed class Firework : PooledEffect
+public sealed class Firework : PooledEffect<Firework>
 {
     public const string VictorySound = "胜利";
     public const float RepeatSeconds = 8f;
@@ -20,11 +20,9 @@ public sealed class Firework : PooledEffect
 
     private TimerHandle _repeat;
 
-    public override PoolType _PoolType => PoolType.Firework;
-
     protected override string Resource => "Box/fire_work";
 
-    public static Firework? Get() => PoolsMgr.Get(PoolType.Firework) as Firework;
+    public static Firework? Get() => Take();
 
     /// <summary>Plays until given back, the sound again every eight seconds.</summary>
     public void SetValue()

@@ -1,19 +1,16 @@
 using System.Numerics;
-using PuzzleBox.Game.core;
 
 namespace PuzzleBox.Game.ui;
 
 /// <summary>
-/// A coloured flare for four seconds. After a play it waits, idle, in a queue of its colour, and a later
-/// play of that colour takes it from there first, so each colour keeps its own visuals.
+/// A coloured flare at a scene position for four seconds. After a play it waits, idle, in a queue of its
+/// colour, and a later play of that colour takes it from there first, so each colour keeps its own visuals.
 /// </summary>
-public sealed class FlareColor : PooledEffect
+public sealed class FlareColor : PooledEffect<FlareColor>
 {
     private const float Seconds = 4f;
 
     private static readonly Dictionary<int, Queue<FlareColor>> Idle = [];
-
-    public override PoolType _PoolType => PoolType.FlareColor;
 
     /// <summary>The colour number this flare shows.</summary>
     public int Key { get; private set; } = -1;
@@ -21,23 +18,23 @@ public sealed class FlareColor : PooledEffect
     protected override string Resource => "Effect/prefabs/Color" + Key;
 
     /// <summary>A flare of colour <paramref name="key"/> at <paramref name="position"/>, from its colour's queue when one waits there.</summary>
-    public static FlareColor? Get(Vector2 position, int key)
+    public static FlareColor? Get(ScenePos position, int key)
     {
         FlareColor? effect = null;
         if (Idle.TryGetValue(key, out var queue) && queue.Count > 0)
             effect = queue.Dequeue();
-        effect ??= PoolsMgr.Get(PoolType.FlareColor) as FlareColor;
+        effect ??= Take();
         effect?.SetValue(position, key);
         return effect;
     }
 
-    public void SetValue(Vector2 position, int key)
+    public void SetValue(ScenePos position, int key)
     {
         // A pooled flare made for another colour gets the visual of this one.
         if (Key != key)
             Dispose();
         Key = key;
-        Play(position, new Vector2(2f, 2f));
+        Play(position.ToUi(), new Vector2(2f, 2f));
         GiveBackAfter(Seconds);
     }
 

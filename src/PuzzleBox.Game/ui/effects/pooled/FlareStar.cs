@@ -5,8 +5,8 @@ using PuzzleBox.Toolkit.Tweening;
 
 namespace PuzzleBox.Game.ui;
 
-/// <summary>A flare with a trail that glides from one point to another in a second and is given back on arrival.</summary>
-public sealed class FlareStar : PooledEffect
+/// <summary>A flare with a trail that glides from one stage point to another in a second and is given back on arrival.</summary>
+public sealed class FlareStar : PooledEffect<FlareStar>
 {
     private const float Seconds = 1f;
 
@@ -15,13 +15,11 @@ public sealed class FlareStar : PooledEffect
 
     private TweenHandle _move;
 
-    public override PoolType _PoolType => PoolType.FlareStar;
-
     protected override string Resource => "Effect/flareStar";
 
     public static FlareStar? Get(Vector2 start, Vector2 end)
     {
-        var effect = PoolsMgr.Get(PoolType.FlareStar) as FlareStar;
+        var effect = Take();
         effect?.SetValue(start, end);
         return effect;
     }

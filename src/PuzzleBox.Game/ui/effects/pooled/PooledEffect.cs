@@ -9,7 +9,9 @@ namespace PuzzleBox.Game.ui;
 /// <summary>
 /// A pooled particle effect on the stage: its visual is made from a template on first use and kept; each
 /// play places it, starts it and schedules the give-back to the pool. A missing template leaves the
-/// effect without a visual, and the give-back still comes on time.
+/// effect without a visual, and the give-back still comes on time. The visual is placed in stage
+/// coordinates; an effect that is given a scene position (<see cref="ScenePos"/>) turns it into them.
+/// Its pool kind bears the class's name, as the pool requires.
 /// </summary>
 public abstract class PooledEffect : IPool
 {
@@ -17,10 +19,12 @@ public abstract class PooledEffect : IPool
 
     private TimerHandle _giveBack;
 
+    protected PooledEffect() => _PoolType = Enum.Parse<PoolType>(GetType().Name);
+
     /// <summary>The effect node, made on first use.</summary>
     public ParticleNode? Visual { get; private set; }
 
-    public abstract PoolType _PoolType { get; }
+    public PoolType _PoolType { get; }
 
     public bool _Reseted { get; set; }
 
@@ -34,7 +38,7 @@ public abstract class PooledEffect : IPool
 
     public void Dispose() => Visual?.Dispose();
 
-    /// <summary>Puts the visual (made if needed) on the stage at <paramref name="position"/> with <paramref name="scale"/>, shown and playing.</summary>
+    /// <summary>Puts the visual (made if needed) on the stage at the stage point <paramref name="position"/> with <paramref name="scale"/>, shown and playing.</summary>
     protected ParticleNode Play(Vector2 position, Vector2 scale)
     {
         var visual = Visual is { IsDisposed: false } ? Visual : Create();
