@@ -5,8 +5,9 @@ namespace PuzzleBox.App.Bots;
 /// <summary>Every game a bot can play; "bot NAME" runs the one with that name. Add a bot here.</summary>
 public static class BotList
 {
-    public static IReadOnlyList<IGameBot> All { get; } =
+    /// <summary>Makers of the bots: every run plays with a fresh one.</summary>
+    public static IReadOnlyList<Func<IGameBot>> All { get; } =
     [
-        new DiceBot(),
+        static () => new DiceBot(),
     ];
 }

@@ -15,24 +15,29 @@ public sealed class BotCommand : Command
     public BotCommand()
         : base("bot", "plays whole games headless (or in the window) and checks the game's rules")
     {
-        foreach (var bot in BotList.All)
-            Subcommands.Add(new Game(bot));
+        foreach (var make in BotList.All)
+            Subcommands.Add(new Game(make));
         Subcommands.Add(new BlocksBotCommand());
     }
 
     private sealed class Game : AppCommand
     {
-        private readonly IGameBot _bot;
+        private readonly Func<IGameBot> _make;
         private readonly Option<int?> _games = AppOptions.PositiveInt("--games", "N", "games to play (default 1)");
         private readonly Option<int?> _seed = AppOptions.WholeNumber("--seed", "S", "seed of the bot's and the game's choices (default 1)");
         private readonly Option<string> _dataDir = AppOptions.DataDir();
         private readonly Option<bool> _greedy = new("--greedy") { Description = "play by a simple greedy rule instead of at random" };
         private readonly Option<bool> _window = new("--window") { Description = "play in the real window at the game's pace" };
 
-        public Game(IGameBot bot)
-            : base(bot.Name, bot.Summary)
+        public Game(Func<IGameBot> make)
+            : this(make, make())
         {
-            _bot = bot;
+        }
+
+        private Game(Func<IGameBot> make, IGameBot sample)
+            : base(sample.Name, sample.Summary)
+        {
+            _make = make;
             Options.Add(_games);
             Options.Add(_seed);
             Options.Add(_dataDir);
@@ -42,7 +47,7 @@ public sealed class BotCommand : Command
 
         protected override int Run(CommandRun run)
         {
-            var botRun = new BotRun(_bot, run.Get(_games) ?? 1, run.Get(_seed) ?? 1, run.Get(_greedy));
+            var botRun = new BotRun(_make(), run.Get(_games) ?? 1, run.Get(_seed) ?? 1, run.Get(_greedy));
             var dataDir = run.Get(_dataDir);
             if (!run.Get(_window))
             {

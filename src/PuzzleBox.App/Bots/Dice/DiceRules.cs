@@ -11,8 +11,6 @@ namespace PuzzleBox.App.Bots.Dice;
 /// </summary>
 public sealed class DiceRules : MessagerBase
 {
-    private static readonly HashSet<string> StepSounds = ["骰子合成", "连续2次合成", "连续3次合成", "≥ 4次合成"];
-
     private readonly Dictionary<int, int> _before = new(25);
     private readonly Dictionary<int, int> _now = new(25);
     private int _steps;
@@ -198,7 +196,8 @@ public sealed class DiceRules : MessagerBase
 
     private IMsgRst? OnSound(IMsg msg)
     {
-        if (msg is MsgString { _Value: { } clip } && StepSounds.Contains(clip))
+        // The sounds of the merge steps, one a step.
+        if (msg is MsgString { _Value: "骰子合成" or "连续2次合成" or "连续3次合成" or "≥ 4次合成" })
             _steps++;
         return null;
     }

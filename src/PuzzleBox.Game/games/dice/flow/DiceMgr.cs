@@ -35,6 +35,13 @@ public sealed class DiceMgr : GameCoreBase
         return null;
     }
 
+    /// <summary>The game runs only while its window is open: a closed window leaves it paused.</summary>
+    public override void OnUpdate(int tick)
+    {
+        if (_Status == GameCoreStatus.PLAYER && _Main is not { _Exist: true })
+            Pause();
+    }
+
     public IMsgRst? DiceRefresh(IMsg msg)
     {
         _Main?.Reftesh();
