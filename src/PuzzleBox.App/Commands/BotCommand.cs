@@ -101,7 +101,7 @@ public sealed class BotCommand : Command
                 RendererFactory = static () => new RaylibRenderer(),
             });
             host.Boot();
-            AppBoot.StartGame(host.Scene, main => botRun.Attach(main, run.Out));
+            AppBoot.StartGame(host.Scene, beforeStage: main => botRun.Attach(main, run.Out));
             host.Run(new RunOptions());
             return botRun.Report(run.Out, Engine.Platform.Clock.Time, watch.Elapsed.TotalSeconds);
         }

@@ -147,7 +147,7 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     {
         try
         {
-            return StoredFile.MoveAside(file.Path);
+            return AtomicFile.MoveAside(file.Path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

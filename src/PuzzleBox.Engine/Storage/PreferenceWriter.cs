@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections.Concurrent;
 
 namespace PuzzleBox.Engine.Storage;
@@ -85,7 +86,16 @@ internal sealed class PreferenceWriter : IDisposable
                 _writing = true;
             }
 
-            Write(snapshot);
+            try
+            {
+                Write(snapshot);
+            }
+#pragma warning disable CA1031 // whatever goes wrong, the thread lives on and the values stay in memory
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                Fail(e.GetType().Name, $"{e.GetType().Name}: {e.Message}");
+            }
 
             lock (_gate)
             {
@@ -101,7 +111,7 @@ internal sealed class PreferenceWriter : IDisposable
         if (bytes.Length > FilePreferenceStore.MaxFileBytes)
         {
             // Written, it would be refused as damaged at the next start: keep the last good file instead.
-            Fail("too large", $"the preferences take {bytes.Length:N0} bytes, more than the {FilePreferenceStore.MaxFileBytes:N0} a file may hold");
+            Fail("too large", string.Create(CultureInfo.InvariantCulture, $"the preferences take {bytes.Length:N0} bytes, more than the {FilePreferenceStore.MaxFileBytes:N0} a file may hold"));
             return;
         }
 
@@ -124,7 +134,7 @@ internal sealed class PreferenceWriter : IDisposable
     {
         try
         {
-            StoredFile.WriteAtomically(path, bytes);
+            AtomicFile.WriteAtomically(path, bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

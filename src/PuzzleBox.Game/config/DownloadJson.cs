@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
@@ -60,7 +61,7 @@ public sealed class DownloadJson : Component
 
         if (response.Bytes.Length > MaxResponseBytes)
         {
-            Log.Error($"DownloadJson: refused the reply of {absolute}: {response.Bytes.Length:N0} bytes, more than the {MaxResponseBytes:N0} allowed");
+            Log.Error(string.Create(CultureInfo.InvariantCulture, $"DownloadJson: refused the reply of {absolute}: {response.Bytes.Length:N0} bytes, more than the {MaxResponseBytes:N0} allowed"));
             fun(string.Empty);
             yield break;
         }

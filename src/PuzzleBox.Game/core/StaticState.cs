@@ -24,9 +24,13 @@ public static class StaticState
         SDKUtils.ResetStatic();
         AdsCtrl.ResetStatic();
         OrvoUtilsAds.ResetStatic();
+        AnalyseUtils.ResetStatic();
+        LogCollect.ResetStatic();
+        UserSDKMgr.ResetStatic();
         MainScript.iinst = null;
         config.ConfigState.ResetStatic();
         ui.UIState.ResetStatic();
+        meta.ThemeMgr.ResetStatic();
         Dice.DiceState.ResetStatic();
         games.blocks.BlocksState.ResetStatic();
     }

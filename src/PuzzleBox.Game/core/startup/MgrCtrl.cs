@@ -35,6 +35,7 @@ public sealed class MgrCtrl : MessagerBase
             new config.LoadTableMgr(),
             new ui.UIRoot(),
             new ui.SplashLogic(),
+            new services.AnalyseMgr(),
         ];
         InitSingleMgr(_FirstData);
         MessageCenter._BindMessger(this);
@@ -51,12 +52,15 @@ public sealed class MgrCtrl : MessagerBase
             new services.AdsCtrl(),
             new meta.PauseMgr(),
             new VantiroStudio.ShaderUtils(),
+            new services.PhbMrg(),
             new meta.ShopMgr(),
             new meta.SoundMgr(),
             new meta.VibratorMgr(),
             new meta.SettingMgr(),
             new meta.GoodMgr(),
             new meta.ShareMgr(),
+            new services.UserSDKMgr(),
+            new meta.ThemeMgr(),
             new meta.MainLogic(),
             new ui.BeizerMgr(),
             new ui.LoadingMgr(),
