@@ -28,6 +28,7 @@ public static class ContentCatalog
         ServicesArt.Register(art);
         DiceGameArt.Register(art);
         NiePaopaoArt.Register(art);
+        LightingArt.Register(art);
         EffectCatalog.Register(effects);
     }
 }

@@ -78,6 +78,7 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.ReplayMgr(),
             new NiePaopao.EventListen(),
             new games.blocks.Els1010(),
+            new Lighting.EventListen(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;
