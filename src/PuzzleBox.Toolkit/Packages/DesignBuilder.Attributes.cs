@@ -182,13 +182,13 @@ internal sealed partial class DesignBuilder
         return true;
     }
 
-    private static bool Graph(Graph graph, string name, string v)
+    private bool Graph(Graph graph, string name, string v)
     {
         switch (name)
         {
             case "color": graph.Color = Color(v); break;
             case "radius": graph.CornerRadius = Float(v); break;
-            case "effect": graph.SetEffect(HasEffect(v) ? UIGraphics.Effects.Create(v) : null); break;
+            case "effect": graph.SetEffect(makeEffect(v)); break;
             default: return false;
         }
 
@@ -214,19 +214,17 @@ internal sealed partial class DesignBuilder
         return true;
     }
 
-    private static bool Particle(ParticleNode particle, string name, string v)
+    private bool Particle(ParticleNode particle, string name, string v)
     {
         switch (name)
         {
-            case "effect": if (HasEffect(v)) particle.Load(v); break;
+            case "effect": if (makeEffect(v) is { } effect) particle.Load(v, effect); break;
             default: return false;
         }
 
         return true;
     }
 
-    // An effect is made only from a template the library has; the package's check reports a missing one.
-    private static bool HasEffect(string path) => UIGraphics.IsSet && UIGraphics.Effects.Has(path);
 
     private bool ContainerKind(Container container, string name, string v)
     {

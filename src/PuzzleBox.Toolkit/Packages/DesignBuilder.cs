@@ -1,14 +1,15 @@
 using System.Xml.Linq;
 using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Particles;
 
 namespace PuzzleBox.Toolkit.Packages;
 
 /// <summary>
-/// Builds a component from its design. A bad attribute or element is skipped, noted in <see cref="Faults"/>,
-/// and the rest of the design is built; the package's check (<see cref="DesignCheck"/>) logs them once, when
-/// it loads, so later builds of the same design stay quiet.
+/// Builds a component from its design, its particle effects made by <paramref name="makeEffect"/>. A bad
+/// attribute or element is skipped, noted in <see cref="Faults"/>, and the rest of the design is built; the
+/// package's check (<see cref="DesignCheck"/>) logs them once, when it loads, so later builds stay quiet.
 /// </summary>
-internal sealed partial class DesignBuilder(UIPackage package, ComponentDesign design, int depth)
+internal sealed partial class DesignBuilder(UIPackage package, ComponentDesign design, Func<string, IParticleEffect?> makeEffect, int depth)
 {
     private const int MaxDepth = 16;
 
@@ -130,7 +131,7 @@ internal sealed partial class DesignBuilder(UIPackage package, ComponentDesign d
             return null;
         }
 
-        return new DesignBuilder(pkg, other, depth + 1).Build();
+        return new DesignBuilder(pkg, other, makeEffect, depth + 1).Build();
     }
 
     private static void Finish(Container container)

@@ -7,7 +7,8 @@ namespace PuzzleBox.Toolkit.Packages;
 
 /// <summary>
 /// Checks a design when its package loads: builds it once, collecting what the build found wrong, then, when
-/// the graphics services are set, checks that the pictures, frames and effect templates it names exist.
+/// the graphics services are set, checks that the pictures that give an image its size, the frames of a movie
+/// and the effect templates it names exist.
 /// Every fault is logged with file and line, in line order.
 /// </summary>
 internal static class DesignCheck
@@ -15,7 +16,8 @@ internal static class DesignCheck
     /// <summary>Checks <paramref name="design"/> of <paramref name="package"/>; returns how many faults it has.</summary>
     public static int Run(UIPackage package, ComponentDesign design)
     {
-        var builder = new DesignBuilder(package, design, depth: 0);
+        // The build is only looked at and thrown away: it makes no effects, so it takes nothing from the library.
+        var builder = new DesignBuilder(package, design, static _ => null, depth: 0);
         builder.Build().Dispose();
         var faults = builder.Faults.Concat(GraphicsFaults(package, design.Root)).OrderBy(f => f.Line).ToList();
         foreach (var fault in faults)
@@ -31,7 +33,7 @@ internal static class DesignCheck
         {
             switch (element.Name.LocalName)
             {
-                case "image" when Picture(element, package.Name) is var (p, item) && UIGraphics.Art.NaturalSize(p, item) is null:
+                case "image" when TakesItsSize(element) && Picture(element, package.Name) is var (p, item) && UIGraphics.Art.NaturalSize(p, item) is null:
                     yield return At(element, $"no picture '{item}' in package '{p}'");
                     break;
                 case "movie" when element.Attribute("item") is { } a && UIGraphics.Art.NaturalSize(package.Name, $"{a.Value}_0") is null:
@@ -43,6 +45,10 @@ internal static class DesignCheck
             }
         }
     }
+
+    // An image given a size is drawn at that size; one that takes its picture's size needs the picture to exist.
+    private static bool TakesItsSize(XElement image) =>
+        image.Attribute("width") is null && image.Attribute("height") is null && image.Attribute("size") is null;
 
     /// <summary>The picture an image element shows: its item in this package, or its url's package and item.</summary>
     private static (string Package, string Item)? Picture(XElement image, string package)

@@ -40,7 +40,7 @@ public sealed class UIPackage
             return null;
         }
 
-        return new DesignBuilder(this, design, depth: 0).Build();
+        return new DesignBuilder(this, design, DesignEffects.FromLibrary, depth: 0).Build();
     }
 
     /// <summary>Reads (again) every design file of the source.</summary>

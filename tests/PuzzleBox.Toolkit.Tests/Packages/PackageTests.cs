@@ -8,14 +8,14 @@ namespace PuzzleBox.Toolkit.Tests.Packages;
 public sealed class PackageTests : ToolkitTest
 {
     [Fact]
-    public void The_load_check_reports_every_missing_picture_frame_and_effect_in_line_order_and_builds_quietly_later()
+    public void The_load_check_reports_missing_pictures_frames_and_effects_in_line_order_and_builds_quietly_later()
     {
         Art.Add("Shop", "coin");
         Art.Add("Shop", "spin_0");
         LoadPackage("Shop", ("Shop.xml", """
             <component size="720,1280">
               <particle name="bad" effect="Nowhere/none"/>
-              <image name="sized" item="nothing" size="40,40"/>
+              <image name="unsized" item="nothing"/>
               <movie name="still" item="walk"/>
               <image name="coin" item="coin"/>
               <movie name="spin" item="spin"/>
