@@ -96,6 +96,7 @@ public sealed class PlayCommand : AppCommand
             return 1;
         var assets = AppBoot.AssetsFolderFor(run.Get(_assets));
 
+        var fonts = AppBoot.LoadFontsAsync();
         try
         {
             using var host = new RaylibHost(new WindowOptions
@@ -108,7 +109,7 @@ public sealed class PlayCommand : AppCommand
                 RendererFactory = static () => new RaylibRenderer(),
             });
             host.Boot();
-            AppBoot.StartGame(host.Scene);
+            AppBoot.StartGame(host.Scene, fonts.Result);
             host.Run(new RunOptions { MaxFrames = frames, ScreenshotPath = screenshot, FrameStatsPath = frameStats });
             if (screenshot is not null && !host.ScreenshotWritten)
                 return run.CannotUse(screenshot, "the screenshot could not be written (see the log)");
