@@ -26,13 +26,13 @@ public static class AppBoot
     /// Sets the graphics services and the sound bank (its clips synthesised in the background), then
     /// creates the scene object "main" with the game on it.
     /// </summary>
-    public static void StartGame(SceneGraph scene)
+    public static void StartGame(SceneGraph scene, Action<SceneObject>? beforeStart = null)
     {
         GameGraphics.Install(new SkiaTextRasterizer(), Platform.Resources);
         var sounds = new SynthClipSource();
         Platform.Audio.ClipSource = sounds;
         _ = sounds.PrepareAllAsync();
-        AttachGame(scene.Create("main"));
+        AttachGame(scene.Create("main"), beforeStart);
     }
 
     /// <summary>
