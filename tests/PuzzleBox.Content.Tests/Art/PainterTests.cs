@@ -85,17 +85,19 @@ public sealed class PainterTests
         }
     }
 
+    /// <summary>The sheet of every item, to look at (samples/content/art.png): each cell shows its item and the cells past the last stay empty.</summary>
     [Fact]
-    public void Writes_a_sheet_of_every_item_to_look_at()
+    public void The_sheet_of_every_item_shows_each_in_its_own_cell()
     {
         const int Cell = 200;
+        var background = new SKColor(0x9A, 0xD8, 0xF5);
         var items = Pictures.AllItems().ToList();
         const int Columns = 8;
         var rows = (items.Count + Columns - 1) / Columns;
         using var sheet = new SKBitmap(Columns * Cell, rows * Cell);
         using (var canvas = new SKCanvas(sheet))
         {
-            canvas.Clear(new SKColor(0x9A, 0xD8, 0xF5));
+            canvas.Clear(background);
             for (var i = 0; i < items.Count; i++)
             {
                 using var bitmap = Pictures.Paint(items[i].Package, items[i].Item, 2f);
@@ -109,8 +111,21 @@ public sealed class PainterTests
             }
         }
 
-        var path = Path.Combine(Pictures.SampleFolder(), "art.png");
-        Pictures.SavePng(sheet, path);
-        Assert.True(new FileInfo(path).Length > 0);
+        Pictures.SavePng(sheet, Path.Combine(Pictures.SampleFolder(), "art.png"));
+
+        double Painted(int cell)
+        {
+            int x0 = cell % Columns * Cell, y0 = cell / Columns * Cell, painted = 0;
+            for (var y = y0; y < y0 + Cell; y += 2)
+            {
+                for (var x = x0; x < x0 + Cell; x += 2)
+                    painted += sheet.GetPixel(x, y) == background ? 0 : 1;
+            }
+
+            return painted / (Cell * Cell / 4.0);
+        }
+
+        Assert.All(Enumerable.Range(0, items.Count), i => Assert.True(Painted(i) > 0.05, $"{items[i].Package}/{items[i].Item} shows nothing in its cell"));
+        Assert.All(Enumerable.Range(items.Count, (rows * Columns) - items.Count), i => Assert.Equal(0, Painted(i)));
     }
 }

@@ -99,6 +99,8 @@ public sealed class FrameLoopTests
 
         Assert.Equal(1, _journal.Count(e => e == "a.quit"));
         Assert.Equal(1, _journal.Count(e => e == "b.quit"));
+        // Quitting waits for the writer thread: the file holds the value before the store is closed.
+        Assert.Contains("\"lastQuit\": 1", File.ReadAllText(store.FilePath), StringComparison.Ordinal);
         store.Dispose();
         using var reopened = FilePreferenceStore.Open(folder.Path);
         Assert.Equal(1, reopened.GetInt("lastQuit", 0));

@@ -2,12 +2,16 @@ using System.Numerics;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Rendering;
+using PuzzleBox.Toolkit.Tests.Support;
 using PuzzleBox.Toolkit.Text;
 using Xunit;
 
 namespace PuzzleBox.Toolkit.Tests.Rendering;
 
-/// <summary>Renders the greyed and radial-fill materials on the sample art, at 2x, to look at (bin/.../samples/materials.png).</summary>
+/// <summary>
+/// Renders the greyed and radial-fill materials on the sample art, at 2x, to look at (bin/.../samples/materials.png),
+/// and checks what the sheet shows: grey where the grey material is, colour elsewhere, fills that grow with their amount.
+/// </summary>
 public sealed class MaterialSampleTests : IDisposable
 {
     private static readonly Material Gray = new(GrayscaleNames.Shader);
@@ -33,7 +37,7 @@ public sealed class MaterialSampleTests : IDisposable
     }
 
     [Fact]
-    public void Renders_the_materials_sheet()
+    public void The_materials_sheet_greys_what_is_greyed_and_fills_grow_with_their_amount()
     {
         _renderer.BeginFrame(ColorF.FromRgb(0x2B3A67));
         var title = new TextStyle(40f, ColorF.White, Bold: true, Align: TextAlign.Center, VerticalAlign: TextVerticalAlign.Middle,
@@ -56,9 +60,25 @@ public sealed class MaterialSampleTests : IDisposable
         }
 
         _renderer.EndFrame();
-        var path = Path.Combine(AppContext.BaseDirectory, "samples", "materials.png");
-        _renderer.SavePng(path);
-        Assert.True(File.Exists(path));
+        _renderer.SavePng(Path.Combine(AppContext.BaseDirectory, "samples", "materials.png"));
+
+        using var pixels = new FramePixels(_renderer);
+        Assert.True(pixels.Saturation(60, 60, 240, 50) > 60, "the plain button lost its colour");
+        Assert.True(pixels.Saturation(420, 60, 240, 50) < 8, "the greyed button is not grey");
+        for (var v = 1; v <= 6; v++)
+        {
+            var saturation = pixels.Saturation(45 + ((v - 1) * 112), 175, 70, 70);
+            Assert.True(v % 2 == 0 ? saturation < 8 : saturation > 60, $"die {v}: saturation {saturation:F0}");
+        }
+
+        // Gold star pixels and blue ball pixels shown by each fill, left to right in growing amounts.
+        var stars = amounts.Select((_, i) => pixels.Count(30 + (i * 170), 290, 120, 120, c => c.Red > 150 && c.Green > 120 && c.Blue < 110)).ToList();
+        var balls = amounts.Select((_, i) => pixels.Count(40 + (i * 170), 430, 100, 100, c => c.Blue > 150 && c.Red < 130)).ToList();
+        Assert.All([stars, balls], counts =>
+        {
+            Assert.Equal(counts.Order(), counts);
+            Assert.True(counts[0] * 3 < counts[^1], $"fills {string.Join(", ", counts)} hardly grow");
+        });
     }
 
     private static Material Radial(float amount, float origin, bool clockwise)

@@ -3,13 +3,17 @@ using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Particles;
 using PuzzleBox.Toolkit.Rendering;
+using PuzzleBox.Toolkit.Tests.Support;
 using PuzzleBox.Toolkit.Text;
 using SkiaSharp;
 using Xunit;
 
 namespace PuzzleBox.Toolkit.Tests.Rendering;
 
-/// <summary>Renders a sheet of what the graphics layer draws, at 2x, to look at (bin/.../samples/graphics.png).</summary>
+/// <summary>
+/// Renders a sheet of what the graphics layer draws, at 2x, to look at (bin/.../samples/graphics.png), and checks
+/// that each part shows where it was drawn: rich-text colour, text, the button flash, art, particles.
+/// </summary>
 public sealed class SampleRenderTests : IDisposable
 {
     private readonly SkiaRenderer _renderer = new(pixelScale: 2f, canvasWidth: 720, canvasHeight: 900);
@@ -33,8 +37,10 @@ public sealed class SampleRenderTests : IDisposable
         _text.Dispose();
     }
 
+    private static readonly SKColor Background = new(0x2B, 0x3A, 0x67);
+
     [Fact]
-    public void Renders_the_sample_sheet()
+    public void The_sample_sheet_shows_each_part_where_it_was_drawn()
     {
         _renderer.BeginFrame(ColorF.FromRgb(0x2B3A67));
         var white = ColorF.White;
@@ -64,10 +70,20 @@ public sealed class SampleRenderTests : IDisposable
         Effect(effects, "Effect/trail", new Vector2(380, 840), 0.6f);
         _renderer.EndFrame();
 
-        var path = Path.Combine(AppContext.BaseDirectory, "samples", "graphics.png");
-        _renderer.SavePng(path);
-        Assert.True(File.Exists(path));
+        _renderer.SavePng(Path.Combine(AppContext.BaseDirectory, "samples", "graphics.png"));
         SaveCrop(new SKRectI(0, 1240, 1440, 1800), Path.Combine(AppContext.BaseDirectory, "samples", "graphics-effects.png"));
+
+        using var pixels = new FramePixels(_renderer);
+        Assert.True(pixels.Count(20, 20, 680, 90, c => c.Red > 220 && c.Green > 220 && c.Blue < 110) > 500, "the [color] run of the title is not yellow");
+        Assert.True(pixels.Covered(30, 120, 660, 44, Background) > 0.05, "the Latin line is missing");
+        // The flash's stripe crosses the left end of the first button; the second has no flash.
+        var flashed = pixels.Count(400, 290, 90, 40, c => c.Red > 235 && c.Green > 235 && c.Blue > 235);
+        var plain = pixels.Count(400, 400, 90, 40, c => c.Red > 235 && c.Green > 235 && c.Blue > 235);
+        Assert.True(flashed > plain + 100, $"no flash stripe ({flashed} white pixels against {plain})");
+        for (var v = 1; v <= 6; v++)
+            Assert.True(pixels.Saturation(45 + ((v - 1) * 112), 535, 70, 70) > 60, $"die {v} is missing or grey");
+        Assert.True(pixels.Covered(460, 620, 200, 200, Background) > 0.05, "the burst drew nothing");
+        Assert.True(pixels.Covered(230, 760, 150, 100, Background) > 0.01, "the trail drew nothing");
     }
 
     private void SaveCrop(SKRectI area, string path)
