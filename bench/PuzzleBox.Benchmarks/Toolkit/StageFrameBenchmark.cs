@@ -11,8 +11,9 @@ namespace PuzzleBox.Benchmarks.Toolkit;
 
 /// <summary>
 /// One frame of a stage with 1,000 nodes (50 panels of 19 pictures and a text, a tenth of them tweening
-/// for ever): clock, tweens, traversal and quad emission into a counting renderer. Against it, a bare loop
-/// that emits the same quads directly. Both must allocate nothing.
+/// for ever): clock, tweens, traversal and quad emission into a counting renderer. Against it, the floor: a
+/// bare loop that computes the same transforms (each node's local matrix times its parent's) and emits the
+/// same quads. Both must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class StageFrameBenchmark
@@ -21,6 +22,8 @@ public class StageFrameBenchmark
     private readonly CountingRenderer _renderer = new();
     private UIStage _stage = null!;
     private Quad[] _quads = [];
+    private Node[] _nodes = [];
+    private Matrix3x2[] _parentWorlds = [];
 
     [GlobalSetup]
     public void Setup()
@@ -60,6 +63,10 @@ public class StageFrameBenchmark
         _quads = new Quad[_stage.LastQuadCount];
         var recorder = new QuadRecorder(_quads);
         _stage.Render(recorder);
+        _nodes = [.. Drawn(_stage.Root)];
+        _parentWorlds = new Matrix3x2[_nodes.Length];
+        if (_nodes.Length != _quads.Length)
+            throw new InvalidOperationException($"{_nodes.Length} drawn nodes for {_quads.Length} quads.");
         Warm();
     }
 
@@ -78,10 +85,41 @@ public class StageFrameBenchmark
     {
         _renderer.BeginFrame(ColorF.White);
         var quads = _quads;
+        var nodes = _nodes;
         for (var i = 0; i < quads.Length; i++)
+        {
+            var node = nodes[i];
+            var parent = node.Parent!;
+            _parentWorlds[i] = parent.Parent is null ? parent.LocalMatrix : parent.LocalMatrix * parent.Parent.LocalMatrix;
+            quads[i].Transform = Local(node) * _parentWorlds[i];
             _renderer.Draw(in quads[i]);
+        }
+
         _renderer.EndFrame();
         return _renderer.QuadsLastFrame;
+    }
+
+    // The matrix a node without pivot builds: its rotation, then its position.
+    private static Matrix3x2 Local(Node node)
+    {
+        var m = Matrix3x2.CreateTranslation(node.X, node.Y);
+        return node.Rotation == 0f ? m : Matrix3x2.CreateRotation(node.Rotation * (MathF.PI / 180f)) * m;
+    }
+
+    private static IEnumerable<Node> Drawn(Container container)
+    {
+        foreach (var child in container.Children)
+        {
+            if (child is Container c)
+            {
+                foreach (var n in Drawn(c))
+                    yield return n;
+            }
+            else
+            {
+                yield return child;
+            }
+        }
     }
 
     private void Warm()

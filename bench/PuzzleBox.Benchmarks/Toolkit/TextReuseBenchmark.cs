@@ -13,7 +13,7 @@ namespace PuzzleBox.Benchmarks.Toolkit;
 /// <summary>
 /// A frame of a stage showing a score label with the real Skia text rasteriser. While the text stays the
 /// same the frame reuses its texture (no raster, nothing allocated); against it, a frame whose text
-/// changes, which pays for shaping and rasterising every time.
+/// changes, which pays for shaping and rasterising every time, and a frame whose text changes colour.
 /// </summary>
 [MemoryDiagnoser]
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet ends the instance in [GlobalCleanup], which disposes it.")]
@@ -24,8 +24,11 @@ public class TextReuseBenchmark
     private SkiaTextRasterizer _text = null!;
     private UIStage _stage = null!;
     private TextNode _label = null!;
+    private TextNode _plain = null!;
     private int _frames;
-    private int _texturesBefore;
+    private int _rastersBefore;
+    private int _colourFrames;
+    private int _colourRasters;
 
     [GlobalSetup]
     public void Setup()
@@ -41,9 +44,10 @@ public class TextReuseBenchmark
             Style = new TextStyle(40f, ColorF.White, Bold: true, OutlineColor: ColorF.FromRgb(0x1E293B), OutlineSize: 2f),
             Position = new Vector2(40, 40),
         });
+        _plain = _stage.Root.AddChild(new TextNode { Text = "Level 7", Style = new TextStyle(40f, ColorF.White, Bold: true), Position = new Vector2(40, 120) });
         for (var i = 0; i < 10; i++)
             SameText();
-        _texturesBefore = _renderer.TexturesCreated;
+        _rastersBefore = _text.Rasterized;
         _frames = 0;
     }
 
@@ -57,11 +61,23 @@ public class TextReuseBenchmark
         return DrawFrame();
     }
 
+    /// <summary>A label of one colour flips colour every frame: after the first change only the tint changes.</summary>
+    [Benchmark]
+    public int ChangedColour()
+    {
+        var before = _text.Rasterized;
+        _plain.Color = (_frames & 1) == 0 ? ColorF.FromRgb(0xFFD54A) : ColorF.White;
+        var quads = DrawFrame();
+        if (_colourFrames++ > 0)
+            _colourRasters += _text.Rasterized - before;
+        return quads;
+    }
+
     [GlobalCleanup]
     public void Report()
     {
-        var rasters = _renderer.TexturesCreated - _texturesBefore;
-        Console.WriteLine($"// text: {rasters} rasters in {_frames} frames ({(double)rasters / Math.Max(1, _frames):0.###} a frame)");
+        var rasters = _text.Rasterized - _rastersBefore;
+        Console.WriteLine($"// text: {rasters} rasters in {_frames} frames ({(double)rasters / Math.Max(1, _frames):0.###} a frame); colour changes after the first: {_colourRasters} rasters in {Math.Max(0, _colourFrames - 1)} frames");
         _text.Dispose();
         UIToolkit.Reset();
     }

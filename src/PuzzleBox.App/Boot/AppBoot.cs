@@ -1,6 +1,7 @@
 using PuzzleBox.Content.Sound;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
+using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Engine.Resources;
 using PuzzleBox.Engine.Scene;
 using PuzzleBox.Engine.Storage;
@@ -23,12 +24,24 @@ public static class AppBoot
     }
 
     /// <summary>
+    /// Loads the fonts and shapes a first text on a worker thread, so it can run while the window opens;
+    /// hand the result to <see cref="StartGame"/>.
+    /// </summary>
+    public static Task<SkiaTextRasterizer> LoadFontsAsync() => Task.Run(static () =>
+    {
+        var text = new SkiaTextRasterizer();
+        text.Measure("Puzzle Collection 0123456789", new TextStyle(24f, ColorF.White), 0f);
+        text.Measure("Puzzle Collection 0123456789", new TextStyle(24f, ColorF.White, Bold: true), 0f);
+        return text;
+    });
+
+    /// <summary>
     /// Sets the graphics services and the sound bank (its clips synthesised in the background), then
     /// creates the scene object "main" with the game on it.
     /// </summary>
-    public static void StartGame(SceneGraph scene, Action<SceneObject>? beforeStart = null)
+    public static void StartGame(SceneGraph scene, SkiaTextRasterizer? text = null, Action<SceneObject>? beforeStart = null)
     {
-        GameGraphics.Install(new SkiaTextRasterizer(), Platform.Resources);
+        GameGraphics.Install(text ?? new SkiaTextRasterizer(), Platform.Resources);
         var sounds = new SynthClipSource();
         Platform.Audio.ClipSource = sounds;
         _ = sounds.PrepareAllAsync();

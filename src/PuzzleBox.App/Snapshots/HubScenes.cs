@@ -20,9 +20,24 @@ public static class HubScenes
         new("menu-ar", s => Menu(s, 0, "Arabic"), 0.6),
         new("menu-ja", s => Menu(s, 1, "Japanese"), 0.6),
         new("settings", s => Send(s, () => Msg.Send(MsgID.OpenSettingWnd)), 0.6),
+        // Background 4 bought and chosen; 2 costs coins, 3 a video.
+        new("themes", s => Themes(s, ThemeData.BackgroundPage), 0.6),
+        // Dice set 2 bought and chosen; 3 a video, 4 coins.
+        new("themes-dice", s => Themes(s, ThemeData.DicePage), 0.6),
+        new("buy-theme", s => Send(s, () => Msg.Send(MsgID.ThemeBuy, 4, ThemeData.DicePage, null)), 0.6),
         new("pause", s => Send(s, () => Msg.Send(MsgID.OpenPauseWnd, 0)), 0.5),
         new("quit", s => Send(s, () => Msg.Send(MsgID.OpenExitWnd)), 0.5),
     ];
+
+    private static void Themes(SceneRun s, int page)
+    {
+        s.PastSplash();
+        var owned = page == ThemeData.DicePage ? 2 : 4;
+        ThemeData.Unlock(owned, page);
+        ThemeData.Choose(owned, page);
+        Msg.Send(MsgID.OpenTheme);
+        SceneRun.Window<Themewnd>()?._Select?.SelectedIndex = page;
+    }
 
     /// <summary>The menu of a player who has been here before, with <paramref name="chosen"/> as the last main game.</summary>
     private static void Menu(SceneRun s, int chosen, string? language)

@@ -31,11 +31,12 @@ public sealed unsafe class RaylibAudioDevice : AudioDeviceBase, IDisposable
 
     public bool DeviceReady => _ready;
 
-    /// <summary>Feeds the loop and music streams; once per frame.</summary>
+    /// <summary>Starts a loop or music whose clip became ready and feeds the streams; once per frame.</summary>
     public void Update()
     {
         if (!_ready)
             return;
+        StartWhenReady();
         _loop.Update();
         _music.Update();
     }

@@ -1,14 +1,22 @@
+using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Resources;
 
 namespace PuzzleBox.Engine.Audio;
 
-/// <summary>What every audio device shares: clips by path, the loop and music state and their volumes.</summary>
+/// <summary>
+/// What every audio device shares: clips by path, the loop and music state and their volumes. A clip still
+/// being made (<see cref="AudioClip.IsReady"/> false) never holds a frame up: as a one-shot it is skipped
+/// with a log line; as the loop or the music it starts at <see cref="StartWhenReady"/> once it is ready.
+/// </summary>
 public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
 {
     private readonly ClipLibrary _clips = new(resources);
     private float _loopVolume = 1f;
     private float _musicVolume = 1f;
     private bool _musicPaused;
+    private bool _loopWaiting;
+    private bool _musicWaiting;
+    private readonly HashSet<string> _skipped = new(StringComparer.Ordinal);
 
     public IClipSource? ClipSource
     {
@@ -38,7 +46,7 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
             if (_musicPaused == value)
                 return;
             _musicPaused = value;
-            if (CurrentMusic is not null)
+            if (CurrentMusic is not null && !_musicWaiting)
                 OnPauseMusic(value);
         }
     }
@@ -66,6 +74,13 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
     public void PlayOneShot(AudioClip clip, float volume)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        if (!clip.IsReady)
+        {
+            if (_skipped.Add(clip.Path))
+                Log.Info($"The sound {clip.Path} is still being made; this play of it is skipped.");
+            return;
+        }
+
         OnPlayOneShot(clip, Math.Clamp(volume, 0f, 1f));
     }
 
@@ -76,12 +91,15 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
         ArgumentNullException.ThrowIfNull(clip);
         CurrentLoop = clip;
         _loopVolume = Math.Clamp(volume, 0f, 1f);
-        OnPlayLoop(clip, _loopVolume);
+        _loopWaiting = !clip.IsReady;
+        if (!_loopWaiting)
+            OnPlayLoop(clip, _loopVolume);
     }
 
     public void StopLoop()
     {
         CurrentLoop = null;
+        _loopWaiting = false;
         OnStopLoop();
     }
 
@@ -90,15 +108,39 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
         ArgumentNullException.ThrowIfNull(clip);
         CurrentMusic = clip;
         _musicVolume = Math.Clamp(volume, 0f, 1f);
-        OnPlayMusic(clip, _musicVolume);
-        if (_musicPaused)
-            OnPauseMusic(true);
+        _musicWaiting = !clip.IsReady;
+        if (!_musicWaiting)
+            StartMusic(clip);
+    }
+
+    /// <summary>Starts the loop or the music asked for while its clip was still being made, once it is ready; once per frame.</summary>
+    public void StartWhenReady()
+    {
+        if (_loopWaiting && CurrentLoop is { IsReady: true } loop)
+        {
+            _loopWaiting = false;
+            OnPlayLoop(loop, _loopVolume);
+        }
+
+        if (_musicWaiting && CurrentMusic is { IsReady: true } music)
+        {
+            _musicWaiting = false;
+            StartMusic(music);
+        }
     }
 
     public void StopMusic()
     {
         CurrentMusic = null;
+        _musicWaiting = false;
         OnStopMusic();
+    }
+
+    private void StartMusic(AudioClip clip)
+    {
+        OnPlayMusic(clip, _musicVolume);
+        if (_musicPaused)
+            OnPauseMusic(true);
     }
 
     protected abstract void OnPlayOneShot(AudioClip clip, float volume);

@@ -30,6 +30,7 @@ public static class StaticState
         MainScript.iinst = null;
         config.ConfigState.ResetStatic();
         ui.UIState.ResetStatic();
+        meta.ThemeMgr.ResetStatic();
         Dice.DiceState.ResetStatic();
         games.blocks.BlocksState.ResetStatic();
     }

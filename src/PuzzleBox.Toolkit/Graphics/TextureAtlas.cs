@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PuzzleBox.Engine.Rendering;
 
 namespace PuzzleBox.Toolkit.Graphics;
@@ -109,11 +110,25 @@ public sealed class TextureAtlas
                 return Slot(p, x, y, width, height);
         }
 
-        var texture = Renderer.CreateTexture(_pageSize, _pageSize, new byte[_pageSize * _pageSize * 4]);
-        _pages.Add(new Page(texture));
+        _pages.Add(new Page(CreatePage()));
         if (!TryAllocate(_pages.Count - 1, outerWidth, cls, out var nx, out var ny))
             throw new InvalidOperationException($"A {width} x {height} slot does not fit an empty {_pageSize} page.");
         return Slot(_pages.Count - 1, nx, ny, width, height);
+    }
+
+    // The blank page comes from native memory: a managed array this large would cost a full collection.
+    private unsafe TextureId CreatePage()
+    {
+        var bytes = (nuint)_pageSize * (nuint)_pageSize * 4;
+        var blank = NativeMemory.AllocZeroed(bytes);
+        try
+        {
+            return Renderer.CreateTexture(_pageSize, _pageSize, new ReadOnlySpan<byte>(blank, (int)bytes));
+        }
+        finally
+        {
+            NativeMemory.Free(blank);
+        }
     }
 
     private bool TryAllocate(int p, int outerWidth, int cls, out int x, out int y)

@@ -38,10 +38,16 @@ public class SynthClipSourceTests
     }
 
     [Fact]
-    public async Task Clips_rendered_all_at_once_on_many_threads_equal_clips_rendered_alone()
+    public async Task Clips_made_in_the_background_are_handed_out_at_once_and_equal_clips_rendered_alone()
     {
         var together = new SynthClipSource();
-        await together.PrepareAllAsync();
+        var preparing = together.PrepareAllAsync();
+        var last = together.Create(SynthClipSource.Paths[^1]);
+        Assert.Same(preparing, together.PrepareAllAsync());
+        await preparing;
+
+        Assert.Same(last, together.Create(SynthClipSource.Paths[^1]));
+        Assert.True(last!.IsReady);
 
         Assert.All(SynthClipSource.Paths, path => Assert.Equal(SharedClips.Get(path).Samples, together.Create(path)!.Samples));
     }

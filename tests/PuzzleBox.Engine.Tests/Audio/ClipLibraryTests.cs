@@ -57,6 +57,29 @@ public sealed class ClipLibraryTests
         Assert.False(Platform.Audio.MusicPlaying);
     }
 
+    [Fact]
+    public void A_clip_still_being_made_is_skipped_as_a_one_shot_and_starts_as_music_once_ready()
+    {
+        using var host = EngineHost.Boot();
+        var device = (AudioDeviceBase)Platform.Audio;
+        var clip = AudioClip.Pending("sound/bgm", 8000, 1);
+
+        device.PlayOneShot(clip, 1f);
+        device.PlayOneShot(clip, 1f);
+        device.PlayMusic(clip, 0.5f);
+        device.StartWhenReady();
+        Assert.Empty(host.Sounds);
+        Assert.True(device.MusicPlaying);
+
+        clip.Complete(new float[10]);
+        device.StartWhenReady();
+        device.StartWhenReady();
+
+        Assert.Equal([new AudioCall(AudioCallKind.Music, "sound/bgm", 0.5f, 0)], host.Sounds);
+        Assert.Single(host.Log.Entries, e => e.Message.Contains("sound/bgm", StringComparison.Ordinal));
+        Assert.Throws<InvalidOperationException>(() => clip.Complete([]));
+    }
+
     private sealed class CountingSource : IClipSource
     {
         public List<string> Asked { get; } = [];

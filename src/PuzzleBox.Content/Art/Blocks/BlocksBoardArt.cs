@@ -42,7 +42,7 @@ public static class BlocksBoardArt
     {
         ArtBox.Fit(canvas, w, h, 100f, 100f);
         using var path = Paint.RoundRectPath(new SKRect(6f, 6f, 94f, 94f), 14f);
-        using (var fill = Fill.Radial(new SKPoint(50f, 50f), 64f, [SKColors.White.Alpha(0.05f), SKColors.White.Alpha(0.5f)]))
+        using (var fill = Fill.Radial(new SKPoint(50f, 50f), 64f, [SKColors.White.Alpha(0.02f), SKColors.White.Alpha(0.3f)]))
             canvas.DrawPath(path, fill);
         using (var rim = Fill.Stroke(SKColors.White.Alpha(0.95f), 6f))
             canvas.DrawPath(path, rim);

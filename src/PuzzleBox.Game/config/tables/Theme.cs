@@ -8,11 +8,14 @@ public sealed class Theme : TableBase
     /// <summary>The page: 0 backgrounds, 1 dice sets.</summary>
     public int Index { get; set; }
 
-    /// <summary>Price in coins.</summary>
-    public int Coin { get; set; }
+    /// <summary>Price in coins; -1 when the table gives none that reads as a number.</summary>
+    public int Coin { get; set; } = -1;
 
-    /// <summary>Above 0: unlocked by a rewarded video.</summary>
-    public int Video { get; set; }
+    /// <summary>Above 0: unlocked by a rewarded video; -1 when the table gives none that reads as a number.</summary>
+    public int Video { get; set; } = -1;
+
+    /// <summary>Both prices read and none negative: a row that can be offered.</summary>
+    public bool _Valid => Coin >= 0 && Video >= 0;
 
     /// <summary>Free from the start: neither coins nor a video.</summary>
     public bool _Free => Coin == 0 && Video == 0;

@@ -60,6 +60,7 @@ public sealed class MgrCtrl : MessagerBase
             new meta.GoodMgr(),
             new meta.ShareMgr(),
             new services.UserSDKMgr(),
+            new meta.ThemeMgr(),
             new meta.MainLogic(),
             new ui.BeizerMgr(),
             new ui.LoadingMgr(),

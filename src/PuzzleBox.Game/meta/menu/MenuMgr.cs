@@ -22,6 +22,13 @@ public sealed class MenuMgr : GameCoreBase
         base.InitMgr();
     }
 
+    public override IMsgRst? _UpdateTheme(IMsg msg)
+    {
+        if (_MenuWnd is { _Exist: true })
+            _MenuWnd.SetTheme(false);
+        return null;
+    }
+
     public IMsgRst? OpenMenu(IMsg msg)
     {
         _MenuWnd ??= new MenuWnd();

@@ -10,6 +10,8 @@ public sealed class PauseMgr : MessagerBase, IMgr
 
     public PauseWnd? _PauseWnd { get; private set; }
 
+    public games.blocks.ElsPauseWnd? _ElsPauseWnd { get; private set; }
+
     public void InitMgr() => Bind(MsgID.OpenPauseWnd, OpenPause);
 
     public void ResetMgr() => UnbindAll();
@@ -17,7 +19,12 @@ public sealed class PauseMgr : MessagerBase, IMgr
     public IMsgRst? OpenPause(IMsg msg)
     {
         if (msg is MsgInt { _Value: BlocksTag })
+        {
+            _ElsPauseWnd ??= new games.blocks.ElsPauseWnd();
+            _ElsPauseWnd.Open();
             return MsgRstInt.One;
+        }
+
         _PauseWnd ??= new PauseWnd();
         _PauseWnd.Open();
         return MsgRstInt.One;

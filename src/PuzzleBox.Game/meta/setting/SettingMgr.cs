@@ -75,6 +75,15 @@ public sealed class SettingMgr : MessagerBase, IMgr
         return MsgRstInt.One;
     }
 
+    public override IMsgRst? _UpdateTheme(IMsg msg)
+    {
+        if (_SettingWnd is { _Exist: true })
+            _SettingWnd.SetTheme(false);
+        if (_LanguageWnd is { _Exist: true })
+            _LanguageWnd.SetTheme(false);
+        return null;
+    }
+
     public override IMsgRst? _ScreenSwith(IMsg msg)
     {
         _SettingWnd?.Close();

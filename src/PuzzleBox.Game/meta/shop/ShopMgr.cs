@@ -88,6 +88,13 @@ public sealed class ShopMgr : MessagerBase, IMgr
     /// <summary>Nothing offers a free gift of its own; the message is answered and shows nothing.</summary>
     public IMsgRst? OpenFreeGift(IMsg msg) => MsgRstInt.One;
 
+    public override IMsgRst? _UpdateTheme(IMsg msg)
+    {
+        if (_ShopWnd is { _Exist: true })
+            _ShopWnd.SetTheme(false);
+        return null;
+    }
+
     public override IMsgRst? _ScreenSwith(IMsg msg)
     {
         _ShopWnd?.Close();
