@@ -1,6 +1,7 @@
 using PuzzleBox.Content.Art.Backgrounds;
 using PuzzleBox.Content.Art.Blocks;
 using PuzzleBox.Content.Art.Dice;
+using PuzzleBox.Content.Art.DiceGame;
 using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Services;
 using PuzzleBox.Content.Art.Splash;
@@ -24,6 +25,7 @@ public static class ContentCatalog
         DiceSetsArt.Register(art);
         HubArt.Register(art);
         ServicesArt.Register(art);
+        DiceGameArt.Register(art);
         EffectCatalog.Register(effects);
     }
 }

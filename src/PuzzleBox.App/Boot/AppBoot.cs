@@ -39,22 +39,24 @@ public static class AppBoot
     /// Sets the graphics services and the sound bank (its clips synthesised in the background), then
     /// creates the scene object "main" with the game on it.
     /// </summary>
-    public static void StartGame(SceneGraph scene, SkiaTextRasterizer? text = null, Action<SceneObject>? beforeStart = null)
+    public static void StartGame(SceneGraph scene, SkiaTextRasterizer? text = null, Action<SceneObject>? beforeStage = null)
     {
         GameGraphics.Install(text ?? new SkiaTextRasterizer(), Platform.Resources);
         var sounds = new SynthClipSource();
         Platform.Audio.ClipSource = sounds;
         _ = sounds.PrepareAllAsync();
-        AttachGame(scene.Create("main"), beforeStart);
+        AttachGame(scene.Create("main"), beforeStage: beforeStage);
     }
 
     /// <summary>
     /// Attaches the UI stage and then the game's start-up component, which builds everything else. The
     /// stage comes first: the window manager joins it while the start-up component builds the managers.
-    /// <paramref name="beforeStart"/> may attach components of its own in between.
+    /// <paramref name="beforeStart"/> may attach components of its own in between, and <paramref name="beforeStage"/>
+    /// ahead of the stage (a component that feeds the frame's input must update before the stage reads it).
     /// </summary>
-    public static void AttachGame(SceneObject main, Action<SceneObject>? beforeStart = null)
+    public static void AttachGame(SceneObject main, Action<SceneObject>? beforeStart = null, Action<SceneObject>? beforeStage = null)
     {
+        beforeStage?.Invoke(main);
         main.AddComponent<UIStage>();
         beforeStart?.Invoke(main);
         main.AddComponent<MainScript>();

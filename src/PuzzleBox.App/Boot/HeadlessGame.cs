@@ -69,11 +69,12 @@ public sealed class HeadlessGame : IDisposable
     /// <paramref name="beforeStart"/> may attach components before the start-up component.
     /// </summary>
     public static HeadlessGame BootGame(
-        HeadlessOptions? options = null, Action<SceneObject>? beforeStart = null, bool placeholders = false, LogListener? echo = null) =>
+        HeadlessOptions? options = null, Action<SceneObject>? beforeStart = null, bool placeholders = false, LogListener? echo = null,
+        Action<SceneObject>? beforeStage = null) =>
         Boot(game =>
         {
             game.InstallServices(placeholders);
-            AppBoot.AttachGame(game.Main, beforeStart);
+            AppBoot.AttachGame(game.Main, beforeStart, beforeStage);
         }, options, echo);
 
     /// <summary>Sets the graphics services and the sound bank and attaches the UI stage to "main", without the game.</summary>

@@ -1,47 +1,109 @@
 using System.CommandLine;
-using System.Globalization;
-using PuzzleBox.App.Bots.Blocks;
+using System.Diagnostics;
+using PuzzleBox.App.Boot;
+using PuzzleBox.App.Bots;
+using PuzzleBox.Engine.Logging;
+using PuzzleBox.Engine.Raylib.Rendering;
+using PuzzleBox.Engine.Raylib.Window;
+using PuzzleBox.Engine.Storage;
 
 namespace PuzzleBox.App.Commands;
 
-/// <summary>
-/// "bot GAME --games N --seed S": plays whole games headless through the real input path, checks the game's rules
-/// after every frame and prints one line per game and a summary; exits with 1 on a broken rule or a logged problem.
-/// </summary>
-public sealed class BotCommand : AppCommand
+/// <summary>"bot GAME": plays whole games through the real input path and checks the game's rules after every frame.</summary>
+public sealed class BotCommand : Command
 {
-    private readonly Argument<string> _game = new("game") { Description = "the game to play: blocks" };
-    private readonly Option<int?> _games = AppOptions.PositiveInt("--games", "N", "games to play (default 1)");
-    private readonly Option<int?> _seed = AppOptions.WholeNumber("--seed", "S", "seed of the game and the bot (default 1)");
-    private readonly Option<bool> _greedy = new("--greedy") { Description = "take the placement that scores most instead of a random one" };
-
     public BotCommand()
-        : base("bot", "plays whole games headless and checks the game's rules")
+        : base("bot", "plays whole games headless (or in the window) and checks the game's rules")
     {
-        _game.AcceptOnlyFromAmong("blocks");
-        Arguments.Add(_game);
-        Options.Add(_games);
-        Options.Add(_seed);
-        Options.Add(_greedy);
+        foreach (var make in BotList.All)
+            Subcommands.Add(new Game(make));
+        Subcommands.Add(new BlocksBotCommand());
     }
 
-    protected override int Run(CommandRun run)
+    private sealed class Game : AppCommand
     {
-        var games = run.Get(_games) ?? 1;
-        var seed = run.Get(_seed) ?? 1;
-        var bot = new BlocksBotRun(seed, run.Get(_greedy));
-        bot.Play(games, (n, score, counts, seconds) =>
-            run.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game {n,4}: score {score,7}  {counts}  {seconds,7:0.0} s")));
-        if (bot.Problem is { } problem)
+        private readonly Func<IGameBot> _make;
+        private readonly Option<int?> _games = AppOptions.PositiveInt("--games", "N", "games to play (default 1)");
+        private readonly Option<int?> _seed = AppOptions.WholeNumber("--seed", "S", "seed of the bot's and the game's choices (default 1)");
+        private readonly Option<string> _dataDir = AppOptions.DataDir();
+        private readonly Option<bool> _greedy = new("--greedy") { Description = "play by a simple greedy rule instead of at random" };
+        private readonly Option<bool> _window = new("--window") { Description = "play in the real window at the game's pace" };
+
+        public Game(Func<IGameBot> make)
+            : this(make, make())
         {
-            run.Error.WriteLine("bot blocks: " + problem);
-            return 1;
         }
 
-        var scores = bot.Games.Select(g => g.Score).ToList();
-        run.Out.WriteLine(string.Create(
-            CultureInfo.InvariantCulture,
-            $"bot blocks: {scores.Count} games, seed {seed}, scores min {scores.Min()} mean {scores.Average():0} max {scores.Max()}, {bot.Games.Sum(g => g.Seconds) / 60:0.0} game minutes, no problem"));
-        return 0;
+        private Game(Func<IGameBot> make, IGameBot sample)
+            : base(sample.Name, sample.Summary)
+        {
+            _make = make;
+            Options.Add(_games);
+            Options.Add(_seed);
+            Options.Add(_dataDir);
+            Options.Add(_greedy);
+            Options.Add(_window);
+        }
+
+        protected override int Run(CommandRun run)
+        {
+            var botRun = new BotRun(_make(), run.Get(_games) ?? 1, run.Get(_seed) ?? 1, run.Get(_greedy));
+            var dataDir = run.Get(_dataDir);
+            if (!run.Get(_window))
+            {
+                AppBoot.ResetProcessState();
+                if (dataDir is null)
+                    return botRun.Headless(run.Out);
+                if (UsablePath.FolderProblem(Path.GetFullPath(dataDir)) is { } problem)
+                    return run.CannotUse(dataDir, problem);
+                try
+                {
+                    using var store = FilePreferenceStore.Open(dataDir);
+                    return botRun.Headless(run.Out, store);
+                }
+                catch (DataFolderException e)
+                {
+                    run.Error.WriteLine($"PuzzleBox: {e.Message}.");
+                    return 1;
+                }
+            }
+
+            return Windowed(run, botRun, dataDir);
+        }
+
+        private static int Windowed(CommandRun run, BotRun botRun, string? dataDir)
+        {
+            var folder = DataFolder.Resolve(dataDir);
+            if (UsablePath.FolderProblem(folder) is { } problem)
+                return run.CannotUse(folder, problem);
+            AppBoot.ResetProcessState();
+            DataFolderLock folderLock;
+            try
+            {
+                folderLock = DataFolderLock.Acquire(folder);
+            }
+            catch (DataFolderException error)
+            {
+                run.Error.WriteLine($"PuzzleBox: {error.Message}.");
+                return 1;
+            }
+
+            using var logging = AppBoot.StartLogging(folder);
+            Log.AddListener(botRun.Listen);
+            using var prefs = AppBoot.OpenPreferences(folderLock);
+            if (prefs is null)
+                return 1;
+            var watch = Stopwatch.StartNew();
+            using var host = new RaylibHost(new WindowOptions
+            {
+                Prefs = prefs,
+                AssetsRoot = AppBoot.AssetsFolderFor(null),
+                RendererFactory = static () => new RaylibRenderer(),
+            });
+            host.Boot();
+            AppBoot.StartGame(host.Scene, beforeStage: main => botRun.Attach(main, run.Out));
+            host.Run(new RunOptions());
+            return botRun.Report(run.Out, Engine.Platform.Clock.Time, watch.Elapsed.TotalSeconds);
+        }
     }
 }

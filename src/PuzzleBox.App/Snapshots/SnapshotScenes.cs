@@ -27,6 +27,7 @@ public static class SnapshotScenes
         .. HubScenes.All,
         .. ServicesScenes.All,
         .. BlocksScenes.All,
+        .. DiceScenes.All,
     ];
 
     /// <summary>
@@ -35,6 +36,8 @@ public static class SnapshotScenes
     /// </summary>
     public static IReadOnlyDictionary<string, string> BlankAtRest { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
     {
+        ["Dice/DieMark"] = "the badge of a marked die, empty on a plain one: see scenes/dice-board.png",
+        ["Dice/UIFont"] = "empty until a score floats up: see scenes/dice-merge.png",
         ["UtilsPkg/_Occlude"] = "an invisible touch blocker",
         ["UtilsPkg/HitTxt"] = "empty until a score floats up: see scenes/effects.png",
         ["UtilsPkg/TipText"] = "hidden until a tip plays: see scenes/tip.png",

@@ -13,11 +13,17 @@ internal static class UiHost
 {
     public const string TestPackage = "TestWnd";
 
-    /// <summary>The game booted, the start signal delivered, the splash gone and the second stage built.</summary>
+    /// <summary>The game booted, the start signal delivered, the splash gone, the second stage built and the windows of the first launch closed.</summary>
     public static GameHost BootPastSplash(HeadlessOptions? options = null)
     {
         var host = GameHost.BootGame(options);
         host.RunUntil(() => MainScript.iinst!._Root._MgrCtrl!._Data.Length > 0 && !HasWindow("SplashWnd"), maxSeconds: 20);
+        // The first launch goes straight into the dice game once the menu has gone; the windows under test
+        // open on the empty stage.
+        host.RunFor(1);
+        foreach (var ui in Root._Data.ToArray())
+            ui.Close();
+        host.RunFor(1);
         LoadTestPackage();
         return host;
     }

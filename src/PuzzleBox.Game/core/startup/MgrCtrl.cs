@@ -69,6 +69,13 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.ExpMgr(),
             new meta.ClaimGiftMgr(),
             new meta.MenuMgr(),
+            new Dice.DiceMgr(),
+            new Dice.ContinueMgr(),
+            new Dice.DiceResultMgr(),
+            new Dice.LevelMedalMgr(),
+            new Dice.MergeMgr(),
+            new Dice.StartMgr(),
+            new Dice.ReplayMgr(),
             new games.blocks.Els1010(),
         ];
         InitSingleMgr(_Data);

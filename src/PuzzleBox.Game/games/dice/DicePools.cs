@@ -13,5 +13,10 @@ public static class DicePools
         PoolsMgr.RegisterFactory<UICombo>(PoolType.UICombo);
         PoolsMgr.RegisterFactory<UIGood>(PoolType.UIGood);
         PoolsMgr.RegisterFactory<UIRocket>(PoolType.UIRocket);
+        PoolsMgr.RegisterFactory<UIDiceInfo>(PoolType.UIDiceInfo);
+        PoolsMgr.RegisterFactory<UIShuffle>(PoolType.UIShuffle);
+        PoolsMgr.RegisterFactory<UIStarFly>(PoolType.UIStarFly);
+        PoolsMgr.RegisterFactory<UIExpFly>(PoolType.UIExpFly);
+        PoolsMgr.RegisterFactory<SimpleUIDice>(PoolType.SimpleUIDice);
     }
 }

@@ -10,6 +10,7 @@ public static class DiceState
         FactoryMgr.ResetStatic();
         DiceCheck.ResetStatic();
         GameCenter.ResetStatic();
+        DiceDragMgr.ResetStatic();
         DiceHistory.ResetStatic();
         PuzzleBox.Game.games.dice.daily.DailyBuilder.ResetStatic();
     }

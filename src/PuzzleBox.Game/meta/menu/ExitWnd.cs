@@ -29,6 +29,13 @@ public sealed class ExitWnd : UIBase
         return base.OnOpen();
     }
 
+    /// <summary>Back again means "stay".</summary>
+    public override bool OnBackKey()
+    {
+        OnCloseBtn(null);
+        return true;
+    }
+
     public override void ChangeLge()
     {
         _title?._MText = Title;

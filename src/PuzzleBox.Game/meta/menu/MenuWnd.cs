@@ -113,6 +113,13 @@ public sealed partial class MenuWnd : UIBase
         RefreshRed();
     }
 
+    /// <summary>Back on the home menu asks whether to quit.</summary>
+    public override bool OnBackKey()
+    {
+        Msg.Send(MsgID.OpenExitWnd);
+        return true;
+    }
+
     /// <summary>Closing starts the chosen main game once the menu has gone.</summary>
     public override bool OnClose()
     {

@@ -49,18 +49,28 @@ public sealed class PauseWnd : UIBase
 
     private Button? _continue;
 
+    /// <summary>Back continues the game.</summary>
+    public override bool OnBackKey()
+    {
+        Close();
+        return true;
+    }
+
     public override void ChangeLge()
     {
         SetTitle(Title);
         _continue?._MText = ContinueKey;
     }
 
-    /// <summary>Going home opens the menu, which closes the dice game's screen; continuing resumes a paused game.</summary>
+    /// <summary>Going home stops the dice game taking input and opens the menu, which closes its screen; continuing resumes a paused game.</summary>
     public override bool OnClose()
     {
         base.OnClose();
         if (_Status == PauseStatus.Home)
+        {
+            Dice.GlobalData._Start = false;
             Msg.Send(MsgID.OpenMenuWnd);
+        }
         else
         {
             Msg.Send(MsgID.Play);

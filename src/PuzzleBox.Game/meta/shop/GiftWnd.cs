@@ -93,6 +93,13 @@ public sealed class GiftWnd : UIBase
         _LookAdsBtn?.MTextFormat(DoubleKey, 2);
     }
 
+    /// <summary>A reward is never thrown away: back claims it as it is.</summary>
+    public override bool OnBackKey()
+    {
+        Claim();
+        return true;
+    }
+
     /// <summary>The caller's action first, then the window closes a moment later.</summary>
     public override void Close()
     {

@@ -82,6 +82,38 @@ public sealed class MenuWndTests : IDisposable
         GC.KeepAlive(levels);
     }
 
+    [Fact]
+    public void The_task_dot_changes_at_most_once_a_second_however_often_the_tasks_change()
+    {
+        var tasks = new TaskDots();
+        OpenReturning();
+        var dot = Menu._TaskRed!;
+        var changes = new List<double>();
+        var shown = dot.Visible;
+        var end = _host.Time + 3.5;
+        var random = new Random(7);
+        while (_host.Time < end)
+        {
+            tasks.Waiting = random.Next(2);
+            _host.Step(GameHost.FrameSeconds);
+            if (dot.Visible == shown)
+                continue;
+            shown = dot.Visible;
+            changes.Add(_host.Time);
+        }
+
+        Assert.InRange(changes.Count, 2, 4);
+        Assert.All(changes.Zip(changes.Skip(1)), p => Assert.True(p.Second - p.First >= 0.98, $"changes {p.First:F2} s and {p.Second:F2} s"));
+    }
+
+    /// <summary>Answers how many tasks wait to be collected.</summary>
+    private sealed class TaskDots : MessagerBase
+    {
+        public TaskDots() => Bind(MsgID.GetTaskRed, _ => MsgRstInt.Get(Waiting));
+
+        public int Waiting { get; set; }
+    }
+
     /// <summary>Answers the player's level.</summary>
     private sealed class FixedLevel : MessagerBase
     {

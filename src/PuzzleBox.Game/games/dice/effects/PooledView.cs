@@ -73,6 +73,7 @@ public abstract class PooledView : IPool
         _Go.Touchable = false;
         _Go.SetPivot(0.5f, 0.5f, asAnchor: true);
         CommonUtils.SetLayer(_Go, Layer);
+        new DesignTexts(_Go).Apply();
         OnCreated(_Go);
         return _Go;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.ui;
 using PuzzleBox.Toolkit.Tweening;
 
 namespace Dice;
@@ -12,6 +13,7 @@ namespace Dice;
 public static partial class GameCenter
 {
     public const float StepSeconds = 0.5f;
+    public const float BannerMargin = 240f;
 
     public static readonly List<UIDice> _Datas = new(25);
     public static readonly List<int> _MatchDatas = new(25);
@@ -63,8 +65,10 @@ public static partial class GameCenter
         if (_Index > 1 && _Target is { } target)
         {
             var top = target.GlobalCenter - new Vector2(0f, (target._Go?.Height ?? 0f) * 0.5f);
-            UICombo.Get(top.X, top.Y, _Index);
-            UIGood.Get(top.X, top.Y, _Index);
+            // The banners are wider than a cell: kept inside the screen above a die at the edge.
+            var x = Math.Clamp(top.X, BannerMargin, (UIRoot.StageRoot?.Width ?? 720f) - BannerMargin);
+            UICombo.Get(x, top.Y, _Index);
+            UIGood.Get(x, top.Y - 90f, _Index);
         }
 
         Timers.CallLater(StepSeconds, CheckLater, null);

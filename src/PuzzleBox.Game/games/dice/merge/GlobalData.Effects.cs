@@ -8,7 +8,7 @@ public static partial class GlobalData
     /// <summary>A colour burst of the die's value where the die is.</summary>
     public static void ColorEffect(UIDice die) => FlareColor.Get(ScenePos.FromUi(die.GlobalCenter), die._ID);
 
-    /// <summary>Confetti from both sides of the screen, 500 units below its top.</summary>
+    /// <summary>Confetti from both sides of the screen.</summary>
     public static void Vectory()
     {
         var width = UIRoot.StageRoot?.Width ?? 720f;

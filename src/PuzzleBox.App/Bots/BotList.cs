@@ -1,0 +1,13 @@
+using PuzzleBox.App.Bots.Dice;
+
+namespace PuzzleBox.App.Bots;
+
+/// <summary>Every game a bot can play; "bot NAME" runs the one with that name. Add a bot here.</summary>
+public static class BotList
+{
+    /// <summary>Makers of the bots: every run plays with a fresh one.</summary>
+    public static IReadOnlyList<Func<IGameBot>> All { get; } =
+    [
+        static () => new DiceBot(),
+    ];
+}

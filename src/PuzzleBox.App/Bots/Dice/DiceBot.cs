@@ -1,0 +1,202 @@
+using System.Numerics;
+using Dice;
+using PuzzleBox.Game.core;
+using PuzzleBox.Game.ui;
+using PuzzleBox.Toolkit.Display;
+
+namespace PuzzleBox.App.Bots.Dice;
+
+/// <summary>
+/// Plays the dice game: when the board has settled it turns the offered pair as needed and drags the set
+/// onto free cells (a random legal drop, or the one joining most dice with --greedy), takes every continue
+/// offered, and answers the game's windows as a player would. A game ends at its result window.
+/// </summary>
+public sealed class DiceBot : IGameBot
+{
+    /// <summary>Frames without a change on the board before it counts as settled (a merge step comes every 30).</summary>
+    public const int SettleFrames = 40;
+
+    private DiceRules? _rules;
+    private int _quiet;
+    private int _highest;
+    private int _continues;
+    private int _placedAtStart;
+    private object? _ended;
+    private int _lastCount = -1;
+    private long _lastScore = -1;
+
+    public string Name => "dice";
+
+    public string Summary => "plays the dice-merge game";
+
+    public void Open(BotPlayer player)
+    {
+        _rules = new DiceRules();
+        _rules.Start();
+        Msg.Send(MsgID.OpenDiceWnd);
+    }
+
+    public void Play(BotPlayer player)
+    {
+        switch (TopWindow())
+        {
+            case DiceMain main:
+                PlayBoard(player, main);
+                break;
+            case ContinueWnd wnd:
+                TakeContinue(player, wnd);
+                break;
+            case DiceResultWnd wnd:
+                EndGame(player, wnd);
+                break;
+            case MergeWnd wnd:
+                TapChild(player, wnd, "_Claim");
+                break;
+            case GuideMergeWnd wnd:
+                if (wnd._CanClose)
+                    player.Tap(new Vector2(360, 640));
+                break;
+            case LevelUpWnd wnd:
+                TapChild(player, wnd, "_CloseBtn");
+                break;
+            case GameStartWnd or DiceExpWnd or null:
+                break;
+            case NullStepWnd or MergeTargetWnd or HightScoreWnd or DiceHighScoreWnd:
+                player.Tap(new Vector2(360, 640));
+                player.Wait(20);
+                break;
+            case UIBase other:
+                // A window of another feature on the way (a gift of coins): claim it or close it.
+                if (!TapChild(player, other, "_Claim") && !TapChild(player, other, "_CloseBtn"))
+                    player.Tap(new Vector2(360, 640));
+                player.Wait(20);
+                break;
+        }
+    }
+
+    public void Check(BotPlayer player)
+    {
+        if (_rules is null)
+            return;
+        if (_rules.Check() is { } broken)
+        {
+            player.Fail(broken);
+            return;
+        }
+
+        foreach (var die in DiceDataMgr._Datas.Values)
+            _highest = Math.Max(_highest, die._ID);
+        var count = DiceDataMgr._Datas.Count;
+        var score = GlobalData._Score;
+        _quiet = count == _lastCount && score == _lastScore ? _quiet + 1 : 0;
+        _lastCount = count;
+        _lastScore = score;
+        if (_quiet == SettleFrames && DiceRules.CheckCounters() is { } counters)
+            player.Fail(counters);
+    }
+
+    private void PlayBoard(BotPlayer player, DiceMain main)
+    {
+        var factory = main._Factory;
+        if (_quiet < SettleFrames || factory is null || !factory.Showing || !GlobalData._CanTouch
+            || DiceDragMgr._Inst is { dragging: true } || factory._Blank is not { } offer)
+            return;
+        var set = FactoryMgr._Current;
+        var drops = DiceMoves.Legal(set);
+        if (drops.Count == 0)
+            return;
+        var drop = player.Greedy ? Best(player, drops) : drops[player.Random.Next(drops.Count)];
+        var turns = set.single ? 0 : (drop.Type - set.type + 4) % 4;
+        if (turns > 0)
+        {
+            // One quarter turn a tap; input rests 0.2 s after each.
+            player.Tap(offer.GlobalCenter);
+            player.Wait(16);
+            return;
+        }
+
+        var cellA = DiceDataMgr._Backgrouds[drop.KeyA].GlobalCenter;
+        var to = drop.KeyB < 0 ? cellA : (cellA + DiceDataMgr._Backgrouds[drop.KeyB].GlobalCenter) * 0.5f;
+        player.Drag(offer.GlobalCenter, to);
+        player.Wait(3);
+        _quiet = 0;
+    }
+
+    private static DiceMoves.Drop Best(BotPlayer player, List<DiceMoves.Drop> drops)
+    {
+        var best = drops.Max(DiceMoves.Joined);
+        var top = drops.Where(d => DiceMoves.Joined(d) == best).ToList();
+        return top[player.Random.Next(top.Count)];
+    }
+
+    private void TakeContinue(BotPlayer player, ContinueWnd wnd)
+    {
+        foreach (var name in new[] { "_Continue", "_FreeContinue", "_LookAds" })
+        {
+            if (wnd._Panel?.GetChildOrNull<Button>(name) is { Visible: true, Enabled: true } button)
+            {
+                _continues++;
+                player.Tap(button.GlobalCenter);
+                player.Wait(30);
+                return;
+            }
+        }
+
+        TapChild(player, wnd, "_Out");
+        player.Wait(30);
+    }
+
+    private void EndGame(BotPlayer player, DiceResultWnd wnd)
+    {
+        // The window's component is made anew for every result.
+        if (!ReferenceEquals(_ended, wnd._Wnd))
+        {
+            _ended = wnd._Wnd;
+            var placed = (_rules?.Placed ?? 0) - _placedAtStart;
+            player.EndGame(GlobalData._Score, ("highest", _highest), ("dice", placed), ("continues", _continues));
+            _placedAtStart = _rules?.Placed ?? 0;
+            _highest = 0;
+            _continues = 0;
+        }
+
+        if (wnd._CanClose)
+            TapChild(player, wnd, "_Replay");
+        player.Wait(30);
+    }
+
+    /// <summary>Taps the child of the window's panel (or of the window) by name; false when there is no such child shown.</summary>
+    private static bool TapChild(BotPlayer player, UIBase wnd, string name)
+    {
+        var node = (wnd is DiceWnd dice ? dice._Panel?.GetChildOrNull(name) : null)
+            ?? wnd._Wnd?.GetChildOrNull(name)
+            ?? wnd._BtmPanel?.GetChildOrNull(name)
+            ?? (wnd._Wnd?.GetChildOrNull("_Panel") as Container)?.GetChildOrNull(name);
+        if (node is not { Visible: true })
+            return false;
+        player.Tap(node.GlobalCenter);
+        player.Wait(20);
+        return true;
+    }
+
+    /// <summary>The window on top: the last shown one that is still open.</summary>
+    private static UIBase? TopWindow()
+    {
+        if (UIRoot.inst is not { } root)
+            return null;
+        UIBase? top = null;
+        var order = -1;
+        foreach (var ui in root._Data)
+        {
+            if (ui is not UIBase { _Wnd: { Visible: true, IsDisposed: false } wnd } window || wnd.Parent is null)
+                continue;
+            var index = wnd.Parent.GetChildIndex(wnd);
+            if (index > order)
+            {
+                order = index;
+                top = window;
+            }
+        }
+
+        return top;
+    }
+}

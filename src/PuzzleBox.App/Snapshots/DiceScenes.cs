@@ -1,0 +1,120 @@
+using System.Globalization;
+using System.Numerics;
+using Dice;
+using PuzzleBox.Engine.Input;
+using PuzzleBox.Game.config;
+using PuzzleBox.Game.core;
+
+namespace PuzzleBox.App.Snapshots;
+
+/// <summary>The scenes of the dice game: the board, a drag with its preview, merges, banners and every window of a game.</summary>
+public static class DiceScenes
+{
+    /// <summary>A board in the middle of a game: a pair of 2s and a pair of 3s waiting for a third.</summary>
+    public const string MidGame = "0:1 1:2 2:2 100:3 101:3 3:5 4:4 103:1 200:6 300:2 301:4 302:1 401:3 402:7 404:2 204:1";
+
+    public static IReadOnlyList<SnapshotScene> All { get; } =
+    [
+        new("dice-start", s => Game(s, string.Empty), 0.6),
+        new("dice-board", s => Game(s, MidGame), 0.6),
+        new("dice-drag", Drag, 0.05),
+        new("dice-merge", s => Drop(s, MidGame, 102, 2), 0.3),
+        new("dice-combo", s => Drop(s, "0:1 1:1 3:2 4:2 102:3 202:3 300:5", 2, 1), 1.75),
+        new("dice-nomove", s => Full(s, 3), 0.5),
+        new("dice-continue", s => Full(s, 3), 1.7),
+        new("dice-result", Result, 1.2),
+        new("dice-levelup", s => Window(s, () => Msg.Send(MsgID.OpenLevelUp, 0, 0, null)), 0.8),
+        new("dice-target", Target, 0.8),
+        new("dice-reward", s => Window(s, () => Reward(7)), 0.8),
+        new("dice-best", s => Window(s, () => Msg.Send(MsgID.OpenDiceHighScoreWnd)), 0.8),
+        new("dice-ar", s => Game(s, MidGame, "Arabic"), 0.6),
+    ];
+
+    /// <summary>The game window over <paramref name="board"/> (cell:value items), the start targets done, a fixed seed.</summary>
+    private static void Game(SceneRun s, string board, string? language = null)
+    {
+        s.PastSplash();
+        if (language is not null)
+            LgeMgr.SetLanguage(language);
+        CommonUtils.Random = new Random(5);
+        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
+            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
+        PlayerPrefsMgr.SetInt("_MaxScore", 0);
+        PlayerPrefsMgr.SetString(DiceHistory.Key, Saved(board));
+        Msg.Send(MsgID.OpenDiceWnd);
+        s.Game.RunFor(0.6);
+    }
+
+    /// <summary>A single 2 dragged over the cell between the two 2s: the preview glows on them.</summary>
+    private static void Drag(SceneRun s)
+    {
+        Game(s, MidGame);
+        FactoryMgr.SetNull();
+        FactoryMgr._cur = new DiceInfo();
+        FactoryMgr._cur.SetValue(true, 2, 0);
+        GameWindow().Reftesh();
+        s.Game.RunFor(0.4);
+        var offer = GameWindow()._Factory!._Blank!.GlobalCenter;
+        var target = DiceDataMgr._Backgrouds[102].GlobalCenter;
+        var input = s.Game.Platform.Input;
+        input.AddPointerAtCanvas(0, PointerPhase.Down, offer);
+        s.Game.Step(1 / 60.0);
+        for (var i = 1; i <= 12; i++)
+        {
+            input.AddPointerAtCanvas(0, PointerPhase.Move, Vector2.Lerp(offer, target, i / 12f));
+            s.Game.Step(1 / 60.0);
+        }
+    }
+
+    private static void Drop(SceneRun s, string board, int key, int value)
+    {
+        Game(s, board);
+        DiceDataMgr.Insert(key, value, 0, last: true);
+    }
+
+    /// <summary>A full board after a chain: the no-move notice, then the continue window.</summary>
+    private static void Full(SceneRun s, int continuesLeft)
+    {
+        Game(s, string.Join(' ', DiceDataMgr.Keys.Select((k, i) => FormattableString.Invariant($"{k}:{((i * 7) + (i / 5)) % 6 + 1}"))));
+        GlobalData._Life = continuesLeft;
+        GameCenter.OtCheck();
+    }
+
+    private static void Result(SceneRun s)
+    {
+        Game(s, MidGame);
+        GlobalData._Score = 1280;
+        PlayerPrefsMgr.SetInt("_MaxScore", 2460);
+        Msg.Send(MsgID.OpenDiceResultWnd, 0, 0, null);
+    }
+
+    private static void Target(SceneRun s)
+    {
+        Game(s, string.Empty);
+        PlayerPrefsMgr.SetInt(GlobalData.TargetKey(TARGET_TYPE.MERGE_4), 0);
+        Msg.Send(MsgID.OpenMergeTarget, 0, 0, null);
+    }
+
+    private static void Window(SceneRun s, Action open)
+    {
+        Game(s, MidGame);
+        PlayerPrefsMgr.SetInt("_MaxScore", 3150);
+        open();
+    }
+
+    private static void Reward(int value)
+    {
+        PlayerPrefsMgr.SetInt("_SnapTarget_" + value.ToString(CultureInfo.InvariantCulture), 0);
+        Msg.Send(MsgID.OpenMergeWnd, value, 0, null);
+    }
+
+    private static DiceMain GameWindow() => SceneRun.Window<DiceMain>()!;
+
+    private static string Saved(string board)
+    {
+        if (board.Length == 0)
+            return string.Empty;
+        var items = board.Split(' ').Select(i => i.Split(':')).ToList();
+        return "{\"keys\":[" + string.Join(',', items.Select(i => i[0])) + "],\"values\":[" + string.Join(',', items.Select(i => i[1])) + "]}";
+    }
+}

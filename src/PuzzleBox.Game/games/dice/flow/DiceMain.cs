@@ -1,0 +1,69 @@
+using PuzzleBox.Game.core;
+using PuzzleBox.Game.ui;
+using PuzzleBox.Toolkit.Display;
+
+namespace Dice;
+
+/// <summary>
+/// The dice game window: the board, the offer, the top bar. Showing it restores the saved board and runs
+/// the start sequence; each tick goes to the drop handler and the top bar.
+/// </summary>
+public sealed class DiceMain : UIBase
+{
+    public DiceFactory? _Factory { get; private set; }
+
+    public DiceDragDrop? _DragDrop { get; private set; }
+
+    public DiceUI? _UI { get; private set; }
+
+    public override string _PkgName => DiceIcons.Package;
+
+    public override string _WndName => "DiceMain";
+
+    public override byte _CanShowAdsBanner => 1;
+
+    public override bool OnOpen()
+    {
+        var wnd = _Wnd!;
+        if (wnd.GetChild<Container>("_Desk") is { } desk)
+            DiceDataMgr.SetBackgrous(desk);
+        _Factory = new DiceFactory(this, wnd);
+        _DragDrop = new DiceDragDrop(_Factory);
+        _UI = new DiceUI(wnd);
+        wnd.Drop += _DragDrop._OnDrop;
+        return base.OnOpen();
+    }
+
+    public override bool OnShow()
+    {
+        _Factory?._HideAll();
+        DiceHistory.LoadHistory(Start);
+        return base.OnShow();
+    }
+
+    /// <summary>The start sequence of a game: the start target (if any), then the start effect and the offer.</summary>
+    public void Start()
+    {
+        GlobalData._Start = true;
+        GlobalData.GameStatus = GAME_STATUS.NONE;
+        _UI?.SetScoreNow();
+        _UI?.RefreshLevel();
+        if (Msg.Send(MsgID.OpenMergeTarget, 0, 0, AfterTarget) is null)
+            AfterTarget();
+    }
+
+    /// <summary>A new set is drawn and shown with its arrival.</summary>
+    public void Reftesh() => _Factory?.Refresh(true);
+
+    public override void OnUpdate(int tick)
+    {
+        _DragDrop?.OnUpdate(tick);
+        _UI?.OnUpdate(tick);
+    }
+
+    private void AfterTarget()
+    {
+        Msg.Send(MsgID.DiceStartEffectWnd);
+        _Factory?.Refresh(true);
+    }
+}

@@ -1,0 +1,91 @@
+using PuzzleBox.Game.core;
+
+namespace Dice;
+
+/// <summary>The dice game's manager: opens the game window and passes the game's messages to it.</summary>
+public sealed class DiceMgr : GameCoreBase
+{
+    public DiceMain? _Main;
+
+    public override void InitMgr()
+    {
+        InitSubMgr();
+        base.InitMgr();
+    }
+
+    public void InitSubMgr()
+    {
+        DicePools.Register();
+        Bind(MsgID.OpenDiceWnd, Open);
+        Bind(MsgID.DiceRefresh, DiceRefresh);
+        Bind(MsgID.DiceFreeShuffle, FreeShuffle);
+        Bind(MsgID.DiceReplay, Restart);
+        Bind(MsgID.DiceRefreshScore, RefreshScore);
+        Bind(MsgID.DiceDropError, DropError);
+        Bind(MsgID.DiceLevelUp, LevelUp);
+        Bind(MsgID.DiceEnd, DiceEnd);
+        Bind(MsgID.DiceClose, DiceClose);
+    }
+
+    public IMsgRst? Open(IMsg msg)
+    {
+        _Main ??= new DiceMain();
+        _Main.Open();
+        Start(msg);
+        return null;
+    }
+
+    /// <summary>The game runs only while its window is open: a closed window leaves it paused.</summary>
+    public override void OnUpdate(int tick)
+    {
+        if (_Status == GameCoreStatus.PLAYER && _Main is not { _Exist: true })
+            Pause();
+    }
+
+    public IMsgRst? DiceRefresh(IMsg msg)
+    {
+        _Main?.Reftesh();
+        return null;
+    }
+
+    public IMsgRst? FreeShuffle(IMsg msg)
+    {
+        _Main?._Factory?._FreeShuffle();
+        return null;
+    }
+
+    /// <summary>A new game's start sequence, then the game-start bookkeeping.</summary>
+    public override IMsgRst? Restart(IMsg msg)
+    {
+        _Main?.Start();
+        Start(msg);
+        return base.Restart(msg);
+    }
+
+    public IMsgRst? RefreshScore(IMsg msg)
+    {
+        _Main?._UI?.RefreshScore();
+        return null;
+    }
+
+    public IMsgRst? DropError(IMsg msg)
+    {
+        _Main?._DragDrop?.DropError();
+        return null;
+    }
+
+    public IMsgRst? LevelUp(IMsg msg)
+    {
+        _Main?._UI?.RefreshLevel();
+        return null;
+    }
+
+    public IMsgRst? DiceEnd(IMsg msg) => null;
+
+    public IMsgRst? DiceClose(IMsg msg)
+    {
+        _Main?.Hide();
+        Pause();
+        return null;
+    }
+}

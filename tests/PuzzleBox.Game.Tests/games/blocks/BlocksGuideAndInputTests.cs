@@ -1,0 +1,71 @@
+using PuzzleBox.Engine.Headless;
+using PuzzleBox.Engine.Input;
+using PuzzleBox.Engine.Storage;
+using PuzzleBox.Game.core;
+using PuzzleBox.Game.games.blocks;
+using PuzzleBox.Game.Tests.ui;
+using PuzzleBox.Testing;
+using Xunit;
+
+namespace PuzzleBox.Game.Tests.games.blocks;
+
+public sealed class BlocksGuideAndInputTests
+{
+    [Fact]
+    public void Esc_pauses_the_game_with_its_own_pause_window_and_continue_resumes_it()
+    {
+        using var host = BlocksHost.Start();
+        host.Press(Key.Escape);
+        host.RunFor(0.5);
+        Assert.True(UiHost.HasWindow("1010PauseWnd"));
+        Assert.Equal(GameCoreStatus.STOP, BlocksHost.Game._Status);
+        host.TapNode("_ContinueBtn");
+        host.RunFor(1);
+        Assert.Equal(GameCoreStatus.PLAYER, BlocksHost.Game._Status);
+        host.AssertNoProblems();
+    }
+
+    [Fact]
+    public void A_guide_left_half_way_is_not_shown_again_after_a_restart()
+    {
+        using var folder = new TempFolder();
+        using (var store = FilePreferenceStore.Open(folder.Path))
+        using (var host = BlocksHost.Start(() => PlayerPrefsMgr.SetInt(Game.games.blocks.ELS.Guide._Key, 0), new HeadlessOptions { Prefs = store }))
+        {
+            Assert.True(Game.games.blocks.ELS.Guide.IsRunning);
+            Assert.Equal(ElsStatus.NOUSE, BlocksHost.Board._Datas[0, 0].Status);
+            host.Quit();
+        }
+
+        using var reopened = FilePreferenceStore.Open(folder.Path);
+        using var next = BlocksHost.Start(options: new HeadlessOptions { Prefs = reopened });
+        Assert.False(Game.games.blocks.ELS.Guide.IsRunning);
+        Assert.Equal(ElsStatus.NONE, BlocksHost.Board._Datas[0, 0].Status);
+    }
+
+    [Fact]
+    public void The_first_guide_board_clears_its_two_rows_with_the_square()
+    {
+        using var host = BlocksHost.Start(() => PlayerPrefsMgr.SetInt(Game.games.blocks.ELS.Guide._Key, 0));
+        var wnd = BlocksHost.Game._Wnd!;
+        Assert.Equal(PoolType.Zfx2x2, BlocksHost.Game._Ctrl!._Groups[1]!._PoolType);
+        Assert.NotNull(BlocksHost.Board._Tips);
+        var square = wnd._Groups[1]!;
+        var finger = BlocksHost.Board.CellPosition(4, 4) - square._BigOffSetData - ElsGroupUI._TouchOffSetY;
+        host.Drag(wnd.SlotPosition(1), finger);
+        host.RunFor(3);
+        Assert.Equal(40 + 300, BlocksHost.Game._Params!.score);
+        host.AssertNoProblems();
+    }
+
+    [Theory]
+    [InlineData(0.5, "9")]
+    [InlineData(9.5, "0")]
+    public void The_continue_counts_down_from_9_to_0(double seconds, string shown)
+    {
+        using var host = BlocksHost.Start();
+        Msg.Send(MsgID.Over1010);
+        host.RunFor(seconds);
+        Assert.Equal(shown, host.TextAt("_TimeLabel"));
+    }
+}
