@@ -71,7 +71,7 @@ public sealed class AdWindowCheck : Component
                 break;
             case Step.WaitForVideo when Msg.HasVideo():
                 Log.Info("Ad check: a video is ready; pressing the test window's button.");
-                Tap(_wnd?.ClaimBtn);
+                PressTestButton();
                 Next(Step.Watching, now);
                 break;
             case Step.Watching when network is { Showing: null } && !AdOnScreen() && now - _since > network.Settings.CountdownSeconds:
@@ -85,7 +85,7 @@ public sealed class AdWindowCheck : Component
                 Next(Step.WaitForSecondVideo, now);
                 break;
             case Step.WaitForSecondVideo when Msg.HasVideo():
-                Tap(_wnd?.ClaimBtn);
+                PressTestButton();
                 Next(Step.ShowingSecond, now);
                 break;
             case Step.ShowingSecond when network?.Showing is not null && now - _since > SettleSeconds:
@@ -107,6 +107,13 @@ public sealed class AdWindowCheck : Component
     {
         _step = step;
         _since = now;
+    }
+
+    /// <summary>The game may have opened its own windows meanwhile: the test window comes to the top first.</summary>
+    private void PressTestButton()
+    {
+        _wnd?.Open();
+        Tap(_wnd?.ClaimBtn);
     }
 
     private void Tap(Node? node)
