@@ -68,4 +68,41 @@ public sealed class BlocksGuideAndInputTests
         host.RunFor(seconds);
         Assert.Equal(shown, host.TextAt("_TimeLabel"));
     }
+
+    [Fact]
+    public void A_watched_video_in_the_continue_gives_the_three_single_cells()
+    {
+        using var host = BlocksHost.Start();
+        host.RunFor(3);
+        BlocksHost.FillAllBut((0, 0));
+        BlocksHost.Coins(0);
+        BlocksHost.Tray(host, 1, 3, 8);
+        host.RunFor(6);
+        Assert.True(UiHost.HasWindow("1010ContinueWnd"), string.Join(",", UiHost.Root._Data.Select(w => w._WndName)));
+        host.TapNode("_ContinueAdsBtn");
+        host.RunFor(9);
+        Assert.Equal(PoolType.Zfx1_1, BlocksHost.Game._Ctrl!._Groups[0]?._PoolType);
+    }
+
+    [Fact]
+    public void Leaving_for_the_menu_and_coming_back_shows_the_same_board_and_pieces()
+    {
+        using var host = BlocksHost.Start();
+        var wnd = BlocksHost.Game._Wnd!;
+        var piece = wnd._Groups[0]!;
+        BlocksHost.Board.AllConfirm(piece.OffSet);
+        var anchor = BlocksHost.Board.allConfirm1[0];
+        BlocksHost.Drop(host, wnd.SlotPosition(0), BlocksHost.Board.CellPosition(anchor._X, anchor._Y) - piece._BigOffSetData - ElsGroupUI._TouchOffSetY);
+        host.RunFor(1);
+        Assert.Null(BlocksHost.Game._Ctrl!._Groups[0]);
+        var keys = Enumerable.Range(0, 4).Select(k => PlayerPrefsMgr.GetInt(ElsAddOneCtrl.Key(k), 0)).ToList();
+        Msg.Send(MsgID.Close1010);
+        host.RunFor(1);
+        Msg.Send(MsgID.Start1010AddOne);
+        host.RunFor(1);
+        Assert.Equal(ElsStatus.FILL, BlocksHost.Board._Datas[anchor._X, anchor._Y].Status);
+        Assert.Equal(keys, BlocksHost.Game._Ctrl!._Groups.Select(g => g?.GetOnlyKey() ?? 0).ToList());
+        Assert.All([1, 2], k => Assert.True(BlocksHost.Game._Wnd!._Groups[k]!.InPlay));
+        host.AssertNoProblems();
+    }
 }

@@ -24,6 +24,23 @@ internal static class BlocksHost
 
     public static ElsPanelUI Board => Game._Wnd!._PanelUI!;
 
+    /// <summary>A drag that rests on its end point for one move before letting go, as a hand does: the snap looks at where the piece was one move before.</summary>
+    public static void Drop(GameHost host, System.Numerics.Vector2 from, System.Numerics.Vector2 to)
+    {
+        host.PointerDown(from);
+        host.Step(GameHost.FrameSeconds);
+        for (var i = 1; i <= 8; i++)
+        {
+            host.PointerMove(System.Numerics.Vector2.Lerp(from, to, i / 8f));
+            host.Step(GameHost.FrameSeconds);
+        }
+
+        host.PointerMove(to + new System.Numerics.Vector2(0, 1.5f));
+        host.Step(GameHost.FrameSeconds);
+        host.PointerUp(to);
+        host.Step(GameHost.FrameSeconds);
+    }
+
     /// <summary>Sets the coin balance.</summary>
     public static void Coins(int coins)
     {

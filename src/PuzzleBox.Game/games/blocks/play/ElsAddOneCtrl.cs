@@ -30,6 +30,9 @@ public sealed class ElsAddOneCtrl(ElsParams _Params)
     {
         for (var k = 0; k < _Groups.Length; k++)
         {
+            if (_Groups[k] is { } held)
+                PoolsMgr.Reset(held);
+            _Groups[k] = null;
             var key = PlayerPrefsMgr.GetInt(Key(k), 0);
             if (key == 0)
                 continue;
