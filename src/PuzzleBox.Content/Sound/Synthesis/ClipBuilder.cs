@@ -1,10 +1,13 @@
+using System.Buffers;
+
 namespace PuzzleBox.Content.Sound.Synthesis;
 
 /// <summary>
 /// A mono mixing buffer that voices are added to at times in seconds. A one-shot buffer grows to hold
 /// every voice and reverb tail added to it. A looping buffer has a fixed period: everything that runs
 /// past its end wraps round to its start and its effects run around the loop, so the finished clip
-/// repeats without a seam.
+/// repeats without a seam. Its working buffers come from the shared array pool and go back when the
+/// clip is finished, so making the bank leaves little garbage behind.
 /// </summary>
 internal sealed class ClipBuilder
 {
@@ -19,13 +22,13 @@ internal sealed class ClipBuilder
     /// <summary>An empty one-shot buffer.</summary>
     public ClipBuilder()
     {
-        _samples = new float[SampleRate];
+        _samples = Rent(SampleRate);
     }
 
     private ClipBuilder(double seconds)
     {
         _length = Math.Max(1, ToSamples(seconds));
-        _samples = new float[_length];
+        _samples = Rent(_length);
         Loop = true;
     }
 
@@ -144,10 +147,10 @@ internal sealed class ClipBuilder
     }
 
     /// <summary>The finished one-shot: no DC, silence trimmed, faded at both ends, peak at <paramref name="peakDb"/>.</summary>
-    public float[] ToOneShot(double peakDb) => ClipFinisher.OneShot(RemoveDc().Samples, peakDb);
+    public float[] ToOneShot(double peakDb) => Finish(ClipFinisher.OneShot(RemoveDc().Samples, peakDb));
 
     /// <summary>The finished loop: no DC, peak at <paramref name="peakDb"/>, ends joined.</summary>
-    public float[] ToLoop(double peakDb) => ClipFinisher.Loop(RemoveDc().Samples, peakDb);
+    public float[] ToLoop(double peakDb) => Finish(ClipFinisher.Loop(RemoveDc().Samples, peakDb));
 
     private ClipBuilder RemoveDc() => Filter(FilterMode.HighPass, 18, 0.6);
 
@@ -156,8 +159,10 @@ internal sealed class ClipBuilder
         _voiceLength = Math.Max(1, ToSamples(seconds));
         if (_voice.Length < _voiceLength)
         {
-            _voice = new float[_voiceLength];
-            _envelope = new float[_voiceLength];
+            Return(_voice);
+            Return(_envelope);
+            _voice = Rent(_voiceLength);
+            _envelope = Rent(_voiceLength);
         }
 
         var span = _voice.AsSpan(0, _voiceLength);
@@ -168,7 +173,13 @@ internal sealed class ClipBuilder
     private void Grow(int length)
     {
         if (length > _samples.Length)
-            Array.Resize(ref _samples, Math.Max(length, _samples.Length * 2));
+        {
+            var bigger = Rent(Math.Max(length, _samples.Length * 2));
+            _samples.AsSpan(0, _length).CopyTo(bigger);
+            Return(_samples);
+            _samples = bigger;
+        }
+
         _length = Math.Max(_length, length);
     }
 
@@ -196,6 +207,30 @@ internal sealed class ClipBuilder
         Grow(start + source.Length);
         AddInto(_samples.AsSpan(start + skip, source.Length - skip), source[skip..], gain);
         return this;
+    }
+
+    // The finished clip is a copy: the buffers go back to the pool and the builder is spent.
+    private float[] Finish(float[] clip)
+    {
+        Return(_samples);
+        Return(_voice);
+        Return(_envelope);
+        _samples = _voice = _envelope = [];
+        _length = _voiceLength = 0;
+        return clip;
+    }
+
+    private static float[] Rent(int length)
+    {
+        var array = ArrayPool<float>.Shared.Rent(length);
+        Array.Clear(array);
+        return array;
+    }
+
+    private static void Return(float[] array)
+    {
+        if (array.Length > 0)
+            ArrayPool<float>.Shared.Return(array);
     }
 
     private static void AddInto(Span<float> target, ReadOnlySpan<float> source, float gain)
