@@ -1,3 +1,4 @@
+using PuzzleBox.App.Bots.Blocks;
 using PuzzleBox.App.Bots.Dice;
 
 namespace PuzzleBox.App.Bots;
@@ -9,5 +10,6 @@ public static class BotList
     public static IReadOnlyList<Func<IGameBot>> All { get; } =
     [
         static () => new DiceBot(),
+        static () => new BlocksGameBot(),
     ];
 }

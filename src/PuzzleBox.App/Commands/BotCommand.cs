@@ -17,7 +17,6 @@ public sealed class BotCommand : Command
     {
         foreach (var make in BotList.All)
             Subcommands.Add(new Game(make));
-        Subcommands.Add(new BlocksBotCommand());
     }
 
     private sealed class Game : AppCommand

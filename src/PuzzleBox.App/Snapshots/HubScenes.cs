@@ -31,7 +31,7 @@ public static class HubScenes
 
     private static void Themes(SceneRun s, int page)
     {
-        s.PastSplash();
+        Returning(s);
         var owned = page == ThemeData.DicePage ? 2 : 4;
         ThemeData.Unlock(owned, page);
         ThemeData.Choose(owned, page);
@@ -42,30 +42,35 @@ public static class HubScenes
     /// <summary>The menu of a player who has been here before, with <paramref name="chosen"/> as the last main game.</summary>
     private static void Menu(SceneRun s, int chosen, string? language)
     {
-        s.PastSplash();
+        MenuMgr._MenuSelectIndex = chosen;
+        Returning(s);
         if (language is not null)
             Game.config.LgeMgr.SetLanguage(language);
-        PlayerPrefsMgr.SetInt(MenuWnd.FirstShowKey, 1);
-        MenuMgr._MenuSelectIndex = chosen;
-        Msg.Send(MsgID.OpenMenuWnd);
     }
 
     private static void Send(SceneRun s, Action send)
     {
-        s.PastSplash();
+        Returning(s);
         send();
+    }
+
+    /// <summary>Past the splash as a player who has been here before: the home menu stays open behind the scene.</summary>
+    private static void Returning(SceneRun s)
+    {
+        PlayerPrefsMgr.SetInt(MenuWnd.FirstShowKey, 1);
+        s.PastSplash();
     }
 
     private static void Later(SceneRun s, Action send)
     {
-        s.PastSplash();
+        Returning(s);
         s.Game.RunFor(4);
         send();
     }
 
     private static void DiceSets(SceneRun s)
     {
-        s.PastSplash();
+        Returning(s);
         SceneWnd.LoadPackage();
         if (UIPkg.Create(SceneWnd.Package, "DiceSets") is { } sheet)
             s.StageRoot.AddChild(sheet);

@@ -52,6 +52,9 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         _cache = new ArtTextureCache(byteBudget, _atlases);
     }
 
+    /// <inheritdoc />
+    public AtlasSet Atlases => _atlases;
+
     /// <summary>Pictures held in the cache.</summary>
     public int CachedPictures => _cache.Count;
 

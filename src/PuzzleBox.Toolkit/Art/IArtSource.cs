@@ -18,4 +18,7 @@ public interface IArtSource
     /// picture rasterised at a nearby larger size, which the quad scales to the box.
     /// </summary>
     Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false);
+
+    /// <summary>The atlas pages the pictures go into, for other shared drawing (rounded panels); null when there are none.</summary>
+    AtlasSet? Atlases => null;
 }

@@ -35,7 +35,7 @@ public sealed class RenderContext
     /// <summary>Quads emitted by the last walk.</summary>
     public int QuadCount { get; private set; }
 
-    internal RoundedRectSprites Rounded => _rounded ??= new RoundedRectSprites(Renderer);
+    internal RoundedRectSprites Rounded => _rounded ??= new RoundedRectSprites(Renderer, UIGraphics.IsSet ? UIGraphics.Art.Atlases?.For(Renderer) : null);
 
     /// <summary>Draws the tree under <paramref name="root"/>: layer 5 first, then 9, then 8.</summary>
     public void DrawTree(Node root)

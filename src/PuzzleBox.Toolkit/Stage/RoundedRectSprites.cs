@@ -1,19 +1,25 @@
 using System.Numerics;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Graphics;
 
 namespace PuzzleBox.Toolkit.Stage;
 
 /// <summary>
-/// Draws filled rectangles with rounded corners from one anti-aliased disc texture made once per renderer:
-/// four corner quads cut from the disc and three plain quads between them.
+/// Draws filled rectangles with rounded corners from one anti-aliased disc made once per renderer: four
+/// corner quads cut from the disc and three plain quads between them. With an atlas the disc and a white
+/// patch for the plain quads sit in its page, so a panel batches with the pictures around it.
 /// </summary>
 internal sealed class RoundedRectSprites
 {
     private const int DiscPixels = 128;
+    private const int WhitePixels = 4;
     private readonly TextureId _disc;
+    private readonly RectangleF _discUv = RectangleF.Unit;
+    private readonly TextureId _plain;
+    private readonly RectangleF _plainUv = RectangleF.Unit;
 
-    public RoundedRectSprites(IRenderer renderer)
+    public RoundedRectSprites(IRenderer renderer, TextureAtlas? atlas)
     {
         var pixels = new byte[DiscPixels * DiscPixels * 4];
         var r = DiscPixels / 2f;
@@ -33,7 +39,18 @@ internal sealed class RoundedRectSprites
             }
         }
 
-        _disc = renderer.CreateTexture(DiscPixels, DiscPixels, pixels);
+        if (atlas is null)
+        {
+            _disc = renderer.CreateTexture(DiscPixels, DiscPixels, pixels);
+            return;
+        }
+
+        var disc = atlas.Add(DiscPixels, DiscPixels, pixels);
+        (_disc, _discUv) = (disc.Texture, disc.Uv(DiscPixels, DiscPixels));
+        var white = new byte[WhitePixels * WhitePixels * 4];
+        Array.Fill(white, (byte)255);
+        var plain = atlas.Add(WhitePixels, WhitePixels, white);
+        (_plain, _plainUv) = (plain.Texture, plain.Uv(WhitePixels, WhitePixels));
     }
 
     public void Draw(RenderContext context, Node node, in Matrix3x2 world, float width, float height, float radius, ColorF color, float alpha, bool grayed)
@@ -41,7 +58,7 @@ internal sealed class RoundedRectSprites
         radius = MathF.Min(radius, MathF.Min(width, height) * 0.5f);
         if (radius <= 0.01f)
         {
-            context.DrawQuad(node, TextureId.None, RectangleF.Unit, world, width, height, color, alpha, grayed);
+            context.DrawQuad(node, _plain, _plainUv, world, width, height, color, alpha, grayed);
             return;
         }
 
@@ -51,16 +68,17 @@ internal sealed class RoundedRectSprites
         Corner(context, node, world, 0, height - radius, radius, new RectangleF(0, 0.5f, 0.5f, 0.5f), color, alpha, grayed);
         Corner(context, node, world, width - radius, height - radius, radius, new RectangleF(0.5f, 0.5f, 0.5f, 0.5f), color, alpha, grayed);
         var middle = Matrix3x2.CreateTranslation(radius, 0) * world;
-        context.DrawQuad(node, TextureId.None, RectangleF.Unit, middle, inner, height, color, alpha, grayed);
+        context.DrawQuad(node, _plain, _plainUv, middle, inner, height, color, alpha, grayed);
         var left = Matrix3x2.CreateTranslation(0, radius) * world;
-        context.DrawQuad(node, TextureId.None, RectangleF.Unit, left, radius, height - (2f * radius), color, alpha, grayed);
+        context.DrawQuad(node, _plain, _plainUv, left, radius, height - (2f * radius), color, alpha, grayed);
         var right = Matrix3x2.CreateTranslation(width - radius, radius) * world;
-        context.DrawQuad(node, TextureId.None, RectangleF.Unit, right, radius, height - (2f * radius), color, alpha, grayed);
+        context.DrawQuad(node, _plain, _plainUv, right, radius, height - (2f * radius), color, alpha, grayed);
     }
 
     private void Corner(RenderContext context, Node node, in Matrix3x2 world, float x, float y, float radius, RectangleF uv, ColorF color, float alpha, bool grayed)
     {
         var m = Matrix3x2.CreateTranslation(x, y) * world;
-        context.DrawQuad(node, _disc, uv, m, radius, radius, color, alpha, grayed);
+        var part = new RectangleF(_discUv.X + (uv.X * _discUv.Width), _discUv.Y + (uv.Y * _discUv.Height), uv.Width * _discUv.Width, uv.Height * _discUv.Height);
+        context.DrawQuad(node, _disc, part, m, radius, radius, color, alpha, grayed);
     }
 }

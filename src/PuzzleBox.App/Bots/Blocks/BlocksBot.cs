@@ -19,6 +19,7 @@ public sealed class BlocksBot(Random random, bool greedy)
     private int _expectedScore = -1;
     private int _lastScore;
     private bool _overSeen;
+    private string? _problem;
 
     /// <summary>Drops, line clears, box moves and continues of the current game.</summary>
     public int Drops { get; private set; }
@@ -44,6 +45,8 @@ public sealed class BlocksBot(Random random, bool greedy)
         if (!Idle(wnd))
             return BlocksMove.Wait;
 
+        // The last drop is judged before the next one is planned.
+        _problem ??= SettledDropProblem(game, wnd);
         var choice = Choose(wnd);
         if (choice is { } c)
         {
@@ -72,8 +75,8 @@ public sealed class BlocksBot(Random random, bool greedy)
     /// <summary>The first broken rule of the game, or null.</summary>
     public string? Check()
     {
-        if (Game is not { _Params: { } p, _Ctrl: { } ctrl } game || game._Wnd is not { _Exist: true, _PanelUI: { } board } wnd)
-            return null;
+        if (Game is not { _Params: { } p, _Ctrl: { } ctrl } game || game._Wnd is not { _Exist: true, _PanelUI: not null } wnd)
+            return _problem;
         if (p.score < 0 || p._MaxScore < p.score)
             return $"score {p.score} and best {p._MaxScore} disagree";
         if (PlayerPrefsMgr.GetInt(ElsParams.ScoreKey, 0) != p.score)
@@ -94,16 +97,21 @@ public sealed class BlocksBot(Random random, bool greedy)
                 return $"slot {k} holds {piece?.GetOnlyKey() ?? 0} but its saved key is {key}";
         }
 
-        if (Idle(wnd) && p.score != _lastScore)
-        {
-            if (_expectedScore >= 0 && p.score != _expectedScore && !_overSeen)
-                return $"the drop should have scored {_expectedScore}, the score is {p.score}";
-            _lastScore = p.score;
-            if (SavedBoardProblem(board) is { } problem)
-                return problem;
-        }
+        return _problem ?? (Idle(wnd) ? SettledDropProblem(game, wnd) : null);
+    }
 
-        return null;
+    /// <summary>Once a drop has settled: it scored what its cells and lines are worth, and the saved board is the board.</summary>
+    private string? SettledDropProblem(Els1010 game, ElsAddOneWnd wnd)
+    {
+        var score = game._Params!.score;
+        if (score == _lastScore)
+            return null;
+        var expected = _expectedScore;
+        _lastScore = score;
+        _expectedScore = -1;
+        if (expected >= 0 && score != expected && !_overSeen)
+            return $"the drop should have scored {expected}, the score is {score}";
+        return SavedBoardProblem(wnd._PanelUI!);
     }
 
     private static string? SavedBoardProblem(ElsPanelUI board)
@@ -182,7 +190,7 @@ public sealed class BlocksBot(Random random, bool greedy)
         Drops = Lines = Parked = Continues = 0;
         _overSeen = false;
         _expectedScore = -1;
-        _lastScore = 0;
+        _lastScore = Game?._Params?.score ?? 0;
     }
 
     private (int Slot, Vector2 Finger, int Points, int Lines)? Choose(ElsAddOneWnd wnd)
