@@ -71,8 +71,8 @@ public sealed class BotRun(IGameBot bot, int games, int seed, bool greedy)
             _errors.Add($"[{type}] {message}{(stackTrace is null ? string.Empty : Environment.NewLine + stackTrace)}");
     }
 
-    /// <summary>The summary, and the exit code: 1 for a broken rule or a logged error, else 0.</summary>
-    public int Report(TextWriter output, double gameSeconds, double wallSeconds)
+    /// <summary>The summary, and the exit code: 1 for a broken rule, a logged error or (when <paramref name="gamesRequired"/>) games left unplayed, else 0.</summary>
+    public int Report(TextWriter output, double gameSeconds, double wallSeconds, bool gamesRequired = true)
     {
         var finished = Player?.Finished ?? [];
         var scores = finished.Select(g => g.Score).DefaultIfEmpty(0).ToList();
@@ -81,6 +81,6 @@ public sealed class BotRun(IGameBot bot, int games, int seed, bool greedy)
         var problems = (Player?.Problems ?? []).Concat(_errors).ToList();
         foreach (var p in problems)
             output.WriteLine("problem: " + p);
-        return problems.Count == 0 && finished.Count >= games ? 0 : 1;
+        return problems.Count == 0 && (!gamesRequired || finished.Count >= games) ? 0 : 1;
     }
 }

@@ -27,6 +27,8 @@ public sealed class BotCommand : Command
         private readonly Option<string> _dataDir = AppOptions.DataDir();
         private readonly Option<bool> _greedy = new("--greedy") { Description = "play by a simple greedy rule instead of at random" };
         private readonly Option<bool> _window = new("--window") { Description = "play in the real window at the game's pace" };
+        private readonly Option<int?> _frames = AppOptions.PositiveInt("--frames", "N", "with --window: stop after N frames, whatever the games");
+        private readonly Option<string> _screenshot = AppOptions.Text("--screenshot", "FILE", "with --frames: write a PNG of the last frame");
 
         public Game(Func<IGameBot> make)
             : this(make, make())
@@ -42,6 +44,8 @@ public sealed class BotCommand : Command
             Options.Add(_dataDir);
             Options.Add(_greedy);
             Options.Add(_window);
+            Options.Add(_frames);
+            Options.Add(_screenshot);
         }
 
         protected override int Run(CommandRun run)
@@ -67,11 +71,13 @@ public sealed class BotCommand : Command
                 }
             }
 
-            return Windowed(run, botRun, dataDir);
+            return Windowed(run, botRun, dataDir, run.Get(_frames), run.Get(_screenshot));
         }
 
-        private static int Windowed(CommandRun run, BotRun botRun, string? dataDir)
+        private static int Windowed(CommandRun run, BotRun botRun, string? dataDir, int? frames, string? screenshot)
         {
+            if (screenshot is not null && (frames is null || UsablePath.FileProblem(screenshot) is not null))
+                return run.Usage("--screenshot needs --frames N and a file that can be written");
             var folder = DataFolder.Resolve(dataDir);
             if (UsablePath.FolderProblem(folder) is { } problem)
                 return run.CannotUse(folder, problem);
@@ -101,8 +107,10 @@ public sealed class BotCommand : Command
             });
             host.Boot();
             AppBoot.StartGame(host.Scene, beforeStage: main => botRun.Attach(main, run.Out));
-            host.Run(new RunOptions());
-            return botRun.Report(run.Out, Engine.Platform.Clock.Time, watch.Elapsed.TotalSeconds);
+            host.Run(new RunOptions { MaxFrames = frames, ScreenshotPath = screenshot });
+            if (screenshot is not null && !host.ScreenshotWritten)
+                return run.CannotUse(screenshot, "the screenshot could not be written (see the log)");
+            return botRun.Report(run.Out, Engine.Platform.Clock.Time, watch.Elapsed.TotalSeconds, gamesRequired: frames is null);
         }
     }
 }

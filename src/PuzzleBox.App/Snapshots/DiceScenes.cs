@@ -75,7 +75,11 @@ public static class DiceScenes
     /// <summary>A full board after a chain: the no-move notice, then the continue window.</summary>
     private static void Full(SceneRun s, int continuesLeft)
     {
-        Game(s, string.Join(' ', DiceDataMgr.Keys.Select((k, i) => FormattableString.Invariant($"{k}:{((i * 7) + (i / 5)) % 6 + 1}"))));
+        // A full save starts a new game, so the board is filled after the window has opened.
+        Game(s, string.Empty);
+        foreach (var (key, i) in DiceDataMgr.Keys.Select((k, i) => (k, i)))
+            DiceDataMgr.Insert(key, (((i * 7) + (i / 5)) % 6) + 1, 0, last: false);
+        DiceDataMgr.SetChildIndex();
         GlobalData._Life = continuesLeft;
         GameCenter.OtCheck();
     }

@@ -65,6 +65,15 @@ public class MovieClip : Node, IColored, ITicker
         _time = 0f;
     }
 
+    /// <summary>Takes the size of the first frame, when the art source has it.</summary>
+    public void SizeToFirstFrame()
+    {
+        if (Package is null || BaseItem is null || !UIGraphics.IsSet)
+            return;
+        if (UIGraphics.Art.NaturalSize(Package, $"{BaseItem}_0") is Vector2 size)
+            Size = size;
+    }
+
     /// <summary>Counts the frames the art source has for the base item ("name_0", "name_1", ...).</summary>
     public static int CountFrames(string package, string baseItem)
     {

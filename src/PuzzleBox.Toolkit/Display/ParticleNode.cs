@@ -32,6 +32,13 @@ public class ParticleNode : Node, ITicker
         SetEffect(UIGraphics.Effects.Create(path), play);
     }
 
+    /// <summary>Shows <paramref name="effect"/>, made elsewhere from the template at <paramref name="path"/>.</summary>
+    public void Load(string path, IParticleEffect effect, bool play = true)
+    {
+        EffectPath = path;
+        SetEffect(effect, play);
+    }
+
     public void SetEffect(IParticleEffect? effect, bool play = true)
     {
         _effect?.Stop(clear: true);

@@ -34,8 +34,9 @@ internal sealed partial class DesignBuilder
         }
 
         if (!sized)
-            NaturalSize(node, element);
-        if (!report && node is ListView list && element.Attribute("count") is { } count && int.TryParse(count.Value, out var n))
+            NaturalSize(node);
+        // After the item resource, whatever the order of the attributes.
+        if (node is ListView list && element.Attribute("count") is { } count && int.TryParse(count.Value, out var n))
             list.ItemCount = n;
     }
 
@@ -59,21 +60,17 @@ internal sealed partial class DesignBuilder
         text.AutoSize = mode;
     }
 
-    private void NaturalSize(Node node, XElement element)
+    private static void NaturalSize(Node node)
     {
         switch (node)
         {
             case ImageNode image:
                 image.SizeToItem();
                 break;
-            case MovieClip { Package: { } p, BaseItem: { } item } movie when UIGraphics.IsSet:
-                if (UIGraphics.Art.NaturalSize(p, $"{item}_0") is Vector2 size)
-                    movie.Size = size;
+            case MovieClip movie:
+                movie.SizeToFirstFrame();
                 break;
         }
-
-        if (report && node is ImageNode { Item: { } missing } img && UIGraphics.IsSet && UIGraphics.Art.NaturalSize(img.Package!, missing) is null)
-            Report(element, $"no picture '{missing}' in package '{img.Package}'");
     }
 
     private static bool Common(Node node, string name, string v)
@@ -191,7 +188,7 @@ internal sealed partial class DesignBuilder
         {
             case "color": graph.Color = Color(v); break;
             case "radius": graph.CornerRadius = Float(v); break;
-            case "effect": CheckEffect(v); if (!report) graph.SetEffect(UIGraphics.IsSet ? UIGraphics.Effects.Create(v) : null); break;
+            case "effect": graph.SetEffect(makeEffect(v)); break;
             default: return false;
         }
 
@@ -204,8 +201,6 @@ internal sealed partial class DesignBuilder
         {
             case "item":
                 movie.SetFrames(package.Name, v, MovieClip.CountFrames(package.Name, v));
-                if (movie.FrameCount == 0 && UIGraphics.IsSet)
-                    throw new DesignFormatException($"package '{package.Name}' has no frames '{v}_0', '{v}_1', ...");
                 break;
             case "frames": if (movie.BaseItem is { } b) movie.SetFrames(package.Name, b, Int(v)); else throw new DesignFormatException("give 'item' before 'frames'"); break;
             case "fps": movie.FrameRate = Float(v); break;
@@ -223,18 +218,13 @@ internal sealed partial class DesignBuilder
     {
         switch (name)
         {
-            case "effect": CheckEffect(v); if (!report && UIGraphics.IsSet) particle.Load(v); break;
+            case "effect": if (makeEffect(v) is { } effect) particle.Load(v, effect); break;
             default: return false;
         }
 
         return true;
     }
 
-    private void CheckEffect(string path)
-    {
-        if (UIGraphics.IsSet && !UIGraphics.Effects.Has(path))
-            throw new DesignFormatException($"no effect template '{path}'");
-    }
 
     private bool ContainerKind(Container container, string name, string v)
     {

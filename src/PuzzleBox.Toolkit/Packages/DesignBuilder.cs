@@ -1,20 +1,20 @@
-using System.Xml;
 using System.Xml.Linq;
-using PuzzleBox.Engine.Logging;
 using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Particles;
 
 namespace PuzzleBox.Toolkit.Packages;
 
 /// <summary>
-/// Builds a component from its design. The package runs it once with reporting on when it loads, so
-/// every fault is logged with file and line; later builds of the same design stay quiet. A bad attribute
-/// or element is skipped and the rest of the design is built.
+/// Builds a component from its design, its particle effects made by <paramref name="makeEffect"/>. A bad
+/// attribute or element is skipped, noted in <see cref="Faults"/>, and the rest of the design is built; the
+/// package's check (<see cref="DesignCheck"/>) logs them once, when it loads, so later builds stay quiet.
 /// </summary>
-internal sealed partial class DesignBuilder(UIPackage package, ComponentDesign design, bool report, int depth)
+internal sealed partial class DesignBuilder(UIPackage package, ComponentDesign design, Func<string, IParticleEffect?> makeEffect, int depth)
 {
     private const int MaxDepth = 16;
 
-    public bool HadErrors { get; private set; }
+    /// <summary>What this build found wrong in its own design (not in the components it uses).</summary>
+    public List<DesignFault> Faults { get; } = [];
 
     /// <summary>Names of the root elements a design file may have.</summary>
     public static bool IsComponentKind(string element) => element is "component" or "button" or "progress" or "list";
@@ -131,7 +131,7 @@ internal sealed partial class DesignBuilder(UIPackage package, ComponentDesign d
             return null;
         }
 
-        return new DesignBuilder(pkg, other, report: false, depth + 1).Build();
+        return new DesignBuilder(pkg, other, makeEffect, depth + 1).Build();
     }
 
     private static void Finish(Container container)
@@ -151,12 +151,5 @@ internal sealed partial class DesignBuilder(UIPackage package, ComponentDesign d
         container.UpdateContentSize();
     }
 
-    private void Report(XObject at, string message)
-    {
-        HadErrors = true;
-        if (!report)
-            return;
-        var line = at is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
-        Log.Error($"UI design {design.File}:{line}: {message}");
-    }
+    private void Report(XObject at, string message) => Faults.Add(DesignCheck.At(at, message));
 }

@@ -40,7 +40,7 @@ public sealed class UIPackage
             return null;
         }
 
-        return new DesignBuilder(this, design, report: false, depth: 0).Build();
+        return new DesignBuilder(this, design, DesignEffects.FromLibrary, depth: 0).Build();
     }
 
     /// <summary>Reads (again) every design file of the source.</summary>
@@ -65,9 +65,7 @@ public sealed class UIPackage
         // Checked after every file is in, so components may use each other in any order.
         foreach (var design in _designs.Values)
         {
-            var check = new DesignBuilder(this, design, report: true, depth: 0);
-            check.Build().Dispose();
-            if (check.HadErrors)
+            if (DesignCheck.Run(this, design) > 0)
                 faulty.Add(design.File);
         }
 

@@ -8,6 +8,38 @@ namespace PuzzleBox.Toolkit.Tests.Packages;
 public sealed class PackageTests : ToolkitTest
 {
     [Fact]
+    public void The_load_check_reports_missing_pictures_frames_and_effects_in_line_order_and_builds_quietly_later()
+    {
+        Art.Add("Shop", "coin");
+        Art.Add("Shop", "spin_0");
+        LoadPackage("Shop", ("Shop.xml", """
+            <component size="720,1280">
+              <particle name="bad" effect="Nowhere/none"/>
+              <image name="unsized" item="nothing"/>
+              <movie name="still" item="walk"/>
+              <image name="coin" item="coin"/>
+              <movie name="spin" item="spin"/>
+              <particle name="good" effect="Effect/flareStar"/>
+              <image name="far" url="ui://Other/coin"/>
+            </component>
+            """));
+
+        Assert.Equal(
+            [
+                "UI design ui/Shop/Shop.xml:2: effect: no effect template 'Nowhere/none' (ignored)",
+                "UI design ui/Shop/Shop.xml:3: no picture 'nothing' in package 'Shop'",
+                "UI design ui/Shop/Shop.xml:4: item: package 'Shop' has no frames 'walk_0', 'walk_1', ... (ignored)",
+                "UI design ui/Shop/Shop.xml:8: no picture 'coin' in package 'Other'",
+            ],
+            Errors);
+        Logged.Clear();
+        var shop = UIPackages.Create("Shop", "Shop")!;
+        Assert.Empty(Logged);
+        Assert.Null(shop.GetChild<ParticleNode>("bad")!.Effect);
+        Assert.NotNull(shop.GetChild<ParticleNode>("good")!.Effect);
+    }
+
+    [Fact]
     public void Faults_are_reported_with_file_and_line_and_the_rest_is_built()
     {
         Art.Add("Shop", "coin");

@@ -13,7 +13,7 @@ public static class DiceGameArt
     [
         "desk", "cell", "tray", "die_glow", "btn_purple", "btn_pink", "btn_teal", "btn_gold", "ic_pause", "ic_replay", "ic_shuffle",
         "ic_crown", "ic_calendar", "ic_star", "rocket", "exp_orb", "bar_track", "bar_fill", "bar_star", "ring_track", "ring_fill",
-        "ribbon", .. Enumerable.Range(1, BadgeArt.Badges).Select(n => $"level{n}"), .. Enumerable.Range(1, BadgeArt.Marks).Select(n => $"mark{n}"),
+        "ribbon", .. Enumerable.Range(1, MarkArt.Marks).Select(n => $"mark{n}"),
     ];
 
     public static void Register(ArtRegistry art)
@@ -40,8 +40,7 @@ public static class DiceGameArt
         art.Add(Package, "ring_track", BarArt.RingSize, BarArt.RingSize, (c, x) => BarArt.Ring(c, x.Width, x.Height, filled: false));
         art.Add(Package, "ring_fill", BarArt.RingSize, BarArt.RingSize, (c, x) => BarArt.Ring(c, x.Width, x.Height, filled: true));
         art.Add(Package, "ribbon", 360f, 110f, (c, x) => BarArt.Ribbon(c, x.Width, x.Height));
-        art.AddPattern(Package, "level{n:int}", BadgeArt.Size, BadgeArt.Size, (c, x) => BadgeArt.Badge(c, x.Width, x.Height, x.CaptureInt("n", 1)));
-        art.AddPattern(Package, "mark{n:int}", BadgeArt.Size, BadgeArt.Size, (c, x) => BadgeArt.Mark(c, x.Width, x.Height, x.CaptureInt("n", 1)));
+        art.AddPattern(Package, "mark{n:int}", MarkArt.Size, MarkArt.Size, (c, x) => MarkArt.Mark(c, x.Width, x.Height, x.CaptureInt("n", 1)));
     }
 
     private static void AddRound(ArtRegistry art, string item, SKColor color) =>

@@ -4,41 +4,11 @@ using SkiaSharp;
 
 namespace PuzzleBox.Content.Art.DiceGame;
 
-/// <summary>
-/// The level badges "level1".."level10" (a new one every ten levels): a shield whose metal and number of
-/// points grow with the rank, and the marking badges "mark1".."mark5" a special die carries.
-/// </summary>
-public static class BadgeArt
+/// <summary>The marking badges "mark1".."mark5" a special die carries in its corner.</summary>
+public static class MarkArt
 {
     public const float Size = 128f;
-    public const int Badges = 10;
     public const int Marks = 5;
-
-    private static readonly SKColor[] Metals =
-    [
-        new(0xC9, 0x8A, 0x5A), new(0xB8, 0xC4, 0xD0), new(0xFF, 0xC8, 0x2E), new(0x5C, 0xD6, 0x8A), new(0x4F, 0xB8, 0xFF),
-        new(0x9A, 0x6B, 0xFF), new(0xFF, 0x6B, 0xA8), new(0xFF, 0x7A, 0x3D), new(0x3D, 0xE0, 0xD0), new(0xFF, 0x4A, 0x4A),
-    ];
-
-    public static void Badge(SKCanvas canvas, float width, float height, int rank)
-    {
-        rank = Math.Clamp(rank, 1, Badges);
-        var metal = Metals[rank - 1];
-        var c = new SKPoint(width / 2f, height / 2f);
-        var r = Math.Min(width, height) * 0.44f;
-        using var star = Paint.StarPath(c, r, r * 0.78f, 6 + rank, r * 0.08f);
-        Depth.Shadow(canvas, star, r * 0.06f, r * 0.08f, 0.35f);
-        using (var rim = Fill.Vertical(c.Y - r, c.Y + r, metal.Lighter(0.45f), metal.Darker(0.3f)))
-            canvas.DrawPath(star, rim);
-        using var face = Shapes.Circle(c, r * 0.62f);
-        using (var inner = Fill.Radial(new SKPoint(c.X - (r * 0.2f), c.Y - (r * 0.25f)), r * 0.9f, [metal.Lighter(0.5f), metal, metal.Darker(0.25f)]))
-            canvas.DrawPath(face, inner);
-        Depth.InnerRim(canvas, face, r * 0.05f, 0.7f);
-        using (var star2 = Paint.StarPath(c, r * 0.34f, r * 0.15f))
-        using (var white = Fill.Solid(SKColors.White.Alpha(0.92f)))
-            canvas.DrawPath(star2, white);
-        Depth.Gloss(canvas, face, 0.3f, 0.45f);
-    }
 
     /// <summary>The corner badge of a marked die: chest, star, clover, bomb or the daily sparkle.</summary>
     public static void Mark(SKCanvas canvas, float width, float height, int kind)
