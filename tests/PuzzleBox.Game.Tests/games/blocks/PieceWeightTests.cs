@@ -41,7 +41,7 @@ public sealed class PieceWeightTests
         Av7Day._ToolsNum = games;
         try
         {
-            Assert.Equal(ws, ElsRandom.WeightingScore(20001));
+            Assert.Equal(ws, Av7Day.FackScore(20001));
         }
         finally
         {

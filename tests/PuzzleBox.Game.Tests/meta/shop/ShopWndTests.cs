@@ -56,6 +56,27 @@ public sealed class ShopWndTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5, "85")]
+    [InlineData(11, "80")]
+    public void After_more_than_10_s_away_the_next_free_video_pays_80_again(double awaySeconds, string pays)
+    {
+        _ = new FakeVideos();
+        var wnd = OpenShop();
+        _host.TapNode("AdsBtn/freeBtn");
+        _host.RunFor(3);
+        Assert.Equal("85", wnd._FreeTitle!.Text);
+        wnd.Close();
+        _host.RunFor(0.5);
+
+        _host.SetFocus(false);
+        _host.RunFor(awaySeconds, dt: 0.5);
+        _host.SetFocus(true);
+        _host.Step(GameHost.FrameSeconds);
+
+        Assert.Equal(pays, OpenShop()._FreeTitle!.Text);
+    }
+
+    [Theory]
     [InlineData(true, false, true)]
     [InlineData(true, true, false)]
     [InlineData(false, false, false)]

@@ -25,7 +25,6 @@ public sealed partial class ElsPanelUI
 
     public readonly ElsUnitUI[,] _Datas = new ElsUnitUI[ElsParams._PanelWidth, ElsParams._PanelHeight];
     public readonly Dictionary<int, int> _KvData = [];
-    public readonly Queue<ElsUnitUI> _NeedClearLayerData = new();
     public readonly List<ElsUnitUI> allConfirm1 = [];
     public readonly List<ElsUnitUI> allConfirm2 = [];
     public List<ElsUnitUI>? _Tips;

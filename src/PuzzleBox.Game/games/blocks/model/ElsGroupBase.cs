@@ -11,7 +11,6 @@ public abstract class ElsGroupBase : IPool
 {
     public int _RotateIndex;
     public int _ColorIndex;
-    public bool _Push;
 
     public bool _Reseted { get; set; }
 
@@ -71,7 +70,9 @@ public abstract class ElsGroupBase : IPool
     }
 
     /// <summary>Back in the pool a piece keeps its orientation and colour.</summary>
-    public void Reset() => _Push = false;
+    public void Reset()
+    {
+    }
 
     public void Dispose()
     {

@@ -10,9 +10,6 @@ public sealed class ElsRandom
 {
     public const int ShapeCount = (int)PoolType.Zfx_Max;
 
-    /// <summary>The weighting score: the current score, halved (truncated) while the game count is a non-zero multiple of 7.</summary>
-    public static int WeightingScore(int score) => Av7Day._ToolsNum != 0 && Av7Day._ToolsNum % Av7Day._Num == 0 ? (int)(score * 0.5f) : score;
-
     /// <summary>The shape a uniform pick <paramref name="roll"/> in [0, total weight) lands on, ids in increasing order.</summary>
     public static int PickShape(int ws, int roll)
     {
@@ -38,7 +35,7 @@ public sealed class ElsRandom
     public ElsGroupBase? Random(int score)
     {
         _ = score;
-        var ws = WeightingScore(Msg.Send(MsgID.ElsScore)?._I ?? 0);
+        var ws = Av7Day.FackScore(Msg.Send(MsgID.ElsScore)?._I ?? 0);
         var piece = Take(PickShape(ws, CommonUtils.Random.Next(TotalWeight(ws))));
         if (piece is null)
             return null;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Game.core;
 
@@ -16,7 +17,8 @@ public sealed class ElsAddOneCtrl(ElsParams _Params)
     /// <summary>Redraws one refill may make before the remaining pieces are offered untested.</summary>
     public const int RedrawBudget = 200;
 
-    private static readonly string[] Keys = ["ElsGroups_0", "ElsGroups_1", "ElsGroups_2", "ElsGroups_3"];
+    private static readonly string[] Keys =
+        [.. Enumerable.Range(0, 4).Select(k => _GroupKey.Replace("{0}", k.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal))];
 
     public readonly ElsGroupBase?[] _Groups = new ElsGroupBase?[4];
     public readonly ElsRandom _RandomMgr = new();

@@ -37,8 +37,8 @@ public static class Av7Day
         PlayerPrefsMgr.SetString(ScoresKey, JsonUtil.toJson(_ToolsScore7Day));
     }
 
-    /// <summary>The score the piece weights are read at.</summary>
-    public static int FackScore(int score) => ElsRandom.WeightingScore(score);
+    /// <summary>The score the piece weights are read at: halved (truncated) while the game count is a non-zero multiple of 7.</summary>
+    public static int FackScore(int score) => _ToolsNum != 0 && _ToolsNum % _Num == 0 ? (int)(score * 0.5f) : score;
 
     public static void ResetStatic()
     {

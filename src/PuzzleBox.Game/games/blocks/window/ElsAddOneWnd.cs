@@ -29,8 +29,6 @@ public sealed partial class ElsAddOneWnd(Els1010 _Listent) : UIBase
     public float _DisRect = 180f;
     public bool _IsGameOver;
     public bool isGuide;
-    public bool _NeedYindao;
-    public bool _NeedYindaoBox;
     public OtherPanel? _OtherPanel;
     public ToolsPanel? _ToolsPanel;
     public Shake? _Shake;

@@ -47,7 +47,6 @@ public sealed partial class ElsGroupUI
     public int _BomLine;
     public bool _PushD;
     public bool _Release = true;
-    public bool _NeedDestroy;
 
     private float _cellScale = 1f;
 

@@ -24,7 +24,6 @@ public sealed class ElsOverWnd : UIBase
     public int _Status = 2;
     public Action? _RestartCb;
     public Action? _CloseCb;
-    public bool isLookAds;
     public Firework? _louyan;
     public TimeEvent? lihuaEvent;
 
