@@ -29,6 +29,7 @@ public static class ContentCatalog
         DiceGameArt.Register(art);
         NiePaopaoArt.Register(art);
         LightingArt.Register(art);
+        FidgetSpinnerArt.Register(art);
         EffectCatalog.Register(effects);
     }
 }

@@ -6,7 +6,7 @@ using PuzzleBox.Game.core;
 
 namespace PuzzleBox.App.Snapshots;
 
-/// <summary>The toys' scenes: the bubble sheet half popped and mid-flip, the light switch off and on.</summary>
+/// <summary>The toys' scenes: the bubble sheet half popped and mid-flip, the light switch off and on, the spinners at rest and turning.</summary>
 public static class ToysScenes
 {
     /// <summary>A swipe that wanders over the sheet: the top rows and a diagonal below them.</summary>
@@ -19,6 +19,9 @@ public static class ToysScenes
         new("bubbles-flip", s => Bubbles(s, [.. Enumerable.Range(0, NiePaopaoGameWnd2.Count)], release: true), 0.27),
         new("switch-off", s => Switch(s, flicks: 0), 0.4),
         new("switch-on", s => Switch(s, flicks: 1), 0.4),
+        new("spinners-rest", s => Spinners(s, turning: false), 0.4),
+        // Each spinner flicked: the fast one a smeared disc, the others still showing their arms.
+        new("spinners-turning", s => Spinners(s, turning: true), 0.4),
     ];
 
     /// <summary>Past the splash, with the dice game's start targets seen, so no target notice comes up over the toy.</summary>
@@ -30,6 +33,24 @@ public static class ToysScenes
 
         // The home screen comes up after the splash has gone; the toy opens over it.
         s.Game.RunFor(1.0);
+    }
+
+    /// <summary>Past the splash, opens the spinners, and sets them turning at three speeds.</summary>
+    private static void Spinners(SceneRun s, bool turning)
+    {
+        PastMenu(s);
+        Msg.Send(MsgID.OpenFidgetSpinner);
+        s.Game.RunFor(0.6);
+        if (!turning)
+            return;
+        var wnd = SceneRun.Window<FidgetSpinner.FidgetSpinnerWnd>()!;
+        float[] speeds = [2.4f, -0.6f, 1.1f];
+        var spinners = new[] { wnd._SpinA, wnd._SpinB, wnd._SpinC };
+        for (var i = 0; i < spinners.Length; i++)
+        {
+            if (spinners[i] is { } spin)
+                (spin._Speed, spin._Pause) = (speeds[i], false);
+        }
     }
 
     /// <summary>Past the splash, opens the light switch and flicks it <paramref name="flicks"/> times.</summary>

@@ -78,6 +78,7 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.StartMgr(),
             new Dice.ReplayMgr(),
             new NiePaopao.EventListen(),
+            new FidgetSpinner.FidgetSpinnerMgr(),
             new games.blocks.Els1010(),
             new Lighting.EventListen(),
         ];
