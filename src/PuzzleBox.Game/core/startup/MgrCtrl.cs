@@ -76,6 +76,7 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.MergeMgr(),
             new Dice.StartMgr(),
             new Dice.ReplayMgr(),
+            new Dice.ShuffleShopMgr(),
             new games.blocks.Els1010(),
         ];
         InitSingleMgr(_Data);
