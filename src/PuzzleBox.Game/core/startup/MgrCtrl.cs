@@ -49,6 +49,7 @@ public sealed class MgrCtrl : MessagerBase
         _Data =
         [
             new ui.UIPkgMgr(),
+            new meta.TaskMgr(),
             new services.AdsCtrl(),
             new meta.PauseMgr(),
             new VantiroStudio.ShaderUtils(),
