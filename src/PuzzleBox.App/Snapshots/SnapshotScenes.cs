@@ -33,6 +33,7 @@ public static class SnapshotScenes
         .. BlocksScenes.All,
         .. DiceScenes.All,
         .. SuperScenes.All,
+        .. ToysScenes.All,
     ];
 
     /// <summary>

@@ -78,7 +78,9 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.StartMgr(),
             new Dice.ReplayMgr(),
             new Dice.ShuffleShopMgr(),
+            new NiePaopao.EventListen(),
             new games.blocks.Els1010(),
+            new Lighting.EventListen(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;
