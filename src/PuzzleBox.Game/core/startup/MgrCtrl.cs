@@ -77,6 +77,7 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.MergeMgr(),
             new Dice.StartMgr(),
             new Dice.ReplayMgr(),
+            new Dice.ShuffleShopMgr(),
             new NiePaopao.EventListen(),
             new FidgetSpinner.FidgetSpinnerMgr(),
             new games.blocks.Els1010(),
