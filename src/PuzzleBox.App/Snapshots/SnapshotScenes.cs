@@ -28,6 +28,7 @@ public static class SnapshotScenes
         .. ServicesScenes.All,
         .. BlocksScenes.All,
         .. DiceScenes.All,
+        .. ChallengeScenes.All,
     ];
 
     /// <summary>
