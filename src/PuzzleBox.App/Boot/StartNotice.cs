@@ -57,15 +57,16 @@ public sealed class StartNotice : Component
             Platform.Screen.Quit();
     }
 
-    private static void Build(Container root, string title, string message)
+    /// <summary>Puts the notice over everything on <paramref name="root"/>: a backdrop and the card with the texts.</summary>
+    public static void Build(Container root, string title, string message)
     {
         root.AddChild(new Graph { Color = Backdrop }).SetSize(root.Width, root.Height);
 
-        const float CardWidth = 600, Pad = 48;
+        const float CardWidth = 648, Pad = 44;
         var card = root.AddChild(new Container());
         var face = card.AddChild(new Graph { Color = Card, CornerRadius = 36 });
         var heading = Text(title, 44, Ink, bold: true);
-        var body = Text(message, 30, Ink, bold: false);
+        var body = Text(message, 27, Ink, bold: false);
         var hint = Text("Click or press a key to close.", 24, Quiet, bold: false);
         var y = Pad;
         foreach (var text in (TextNode[])[heading, body, hint])
@@ -76,10 +77,11 @@ public sealed class StartNotice : Component
             y += text.Height + 28;
         }
 
-        var height = y - 28 + Pad;
+        // Whole units: the rounded card's corner pieces meet its middle without a seam.
+        var height = MathF.Ceiling(y - 28 + Pad);
         card.SetSize(CardWidth, height);
         face.SetSize(CardWidth, height);
-        card.SetPosition((root.Width - CardWidth) / 2, (root.Height - height) / 2);
+        card.SetPosition(MathF.Round((root.Width - CardWidth) / 2), MathF.Round((root.Height - height) / 2));
     }
 
     private static TextNode Text(string text, float size, ColorF color, bool bold) => new()

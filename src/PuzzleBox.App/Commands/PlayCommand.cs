@@ -1,5 +1,6 @@
 using System.CommandLine;
 using PuzzleBox.App.Boot;
+using PuzzleBox.App.Checks;
 using PuzzleBox.Engine.Device;
 using PuzzleBox.Engine.Display;
 using PuzzleBox.Engine.Logging;
@@ -21,6 +22,10 @@ public sealed class PlayCommand : AppCommand
     private readonly Option<string> _size = AppOptions.Text("--size", "WxH", "window size in pixels, such as 540x960");
     private readonly Option<string> _lang = AppOptions.Lang();
     private readonly Option<string> _frameStats = AppOptions.Text("--frame-stats", "FILE", "write a JSON summary of the frame times at exit");
+    private readonly Option<bool> _adCheck = new("--ad-check")
+    {
+        Description = "show a rewarded video from a test window to its end, then one closed early, and quit; exit 1 unless the first paid once and the second nothing",
+    };
 
     public PlayCommand()
         : base(VerbName, "opens the game window (the default command)")
@@ -43,6 +48,7 @@ public sealed class PlayCommand : AppCommand
         Options.Add(_size);
         Options.Add(_lang);
         Options.Add(_frameStats);
+        Options.Add(_adCheck);
     }
 
     /// <summary>
@@ -109,8 +115,11 @@ public sealed class PlayCommand : AppCommand
                 RendererFactory = static () => new RaylibRenderer(),
             });
             host.Boot();
-            AppBoot.StartGame(host.Scene, fonts.Result);
+            var adCheck = run.Get(_adCheck) ? new AdWindowCheck() : null;
+            AppBoot.StartGame(host.Scene, fonts.Result, adCheck is null ? null : main => main.AddComponent(adCheck));
             host.Run(new RunOptions { MaxFrames = frames, ScreenshotPath = screenshot, FrameStatsPath = frameStats });
+            if (adCheck is not null && adCheck.Passed != true)
+                return 1;
             if (screenshot is not null && !host.ScreenshotWritten)
                 return run.CannotUse(screenshot, "the screenshot could not be written (see the log)");
         }

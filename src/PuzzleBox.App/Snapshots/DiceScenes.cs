@@ -23,7 +23,7 @@ public static class DiceScenes
         new("dice-nomove", s => Full(s, 3), 0.5),
         new("dice-continue", s => Full(s, 3), 1.7),
         new("dice-result", Result, 1.2),
-        new("dice-levelup", s => Window(s, () => Msg.Send(MsgID.OpenLevelUp, 0, 0, null)), 0.8),
+        new("dice-levelup", s => Window(s, LevelUp), 0.8),
         new("dice-target", Target, 0.8),
         new("dice-reward", s => Window(s, () => Reward(7)), 0.8),
         new("dice-best", s => Window(s, () => Msg.Send(MsgID.OpenDiceHighScoreWnd)), 0.8),
@@ -104,6 +104,13 @@ public static class DiceScenes
         Game(s, MidGame);
         PlayerPrefsMgr.SetInt("_MaxScore", 3150);
         open();
+    }
+
+    /// <summary>A finished game's experience takes the player from level 1 to 2.</summary>
+    private static void LevelUp()
+    {
+        Msg.Send(MsgID.UpLv, 10);
+        Msg.Send(MsgID.OpenLevelUp, 0, 0, null);
     }
 
     private static void Reward(int value)

@@ -1,3 +1,4 @@
+using PuzzleBox.App.Boot;
 using System.Numerics;
 using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
@@ -24,11 +25,15 @@ public static class SnapshotScenes
         // The second tap pressed while the ripple of the first spreads.
         new("finger", FingerTaps, 1.1),
         new("tip", s => Tip(s, "观看视频，免费使用"), 0.5),
+        // What a second copy of the game shows when the data folder is in use.
+        new("start-notice", s => StartNotice.Build(s.StageRoot, "PuzzleBox cannot start",
+            "The game is already running with the data folder /home/player/.local/share/PuzzleBox; close it first, or start this one with another --data-dir."), 0.1),
         .. HubScenes.All,
         .. ServicesScenes.All,
         .. BlocksScenes.All,
         .. DiceScenes.All,
         .. ChallengeScenes.All,
+        .. ToysScenes.All,
     ];
 
     /// <summary>

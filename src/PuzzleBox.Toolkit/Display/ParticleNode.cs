@@ -79,5 +79,13 @@ public class ParticleNode : Node, ITicker
         base.OnDisposed();
     }
 
-    void ITicker.Tick(float deltaSeconds) => _effect?.Update(deltaSeconds);
+    // Placed before every step: a stage advanced without drawing (headless snapshots) would otherwise lay
+    // the first trail points and world-space particles at the canvas origin.
+    void ITicker.Tick(float deltaSeconds)
+    {
+        if (_effect is null)
+            return;
+        _effect.Place(WorldMatrix);
+        _effect.Update(deltaSeconds);
+    }
 }

@@ -20,5 +20,8 @@ public interface IParticleEffect
 
     void Update(float deltaSeconds);
 
+    /// <summary>Tells the effect where it is without drawing it, so a trail and world-space particles start at their emitter.</summary>
+    void Place(in Matrix3x2 world);
+
     void Draw(IRenderer renderer, in Matrix3x2 world, float alpha);
 }

@@ -117,7 +117,6 @@ public sealed class ParticleEffect : IParticleEffect
             e.Draw(renderer, world, alpha, _textures);
     }
 
-    /// <summary>Tells the effect where it is without drawing it, for world-space emission before the first draw.</summary>
     public void Place(in Matrix3x2 world)
     {
         _world = world;

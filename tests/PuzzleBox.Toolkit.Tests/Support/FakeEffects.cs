@@ -43,6 +43,8 @@ public sealed class FakeEffect : IParticleEffect
 
     public void Update(float deltaSeconds) => Updated += deltaSeconds;
 
+    public void Place(in Matrix3x2 world) => LastWorld = world;
+
     public void Draw(IRenderer renderer, in Matrix3x2 world, float alpha)
     {
         Draws++;

@@ -49,6 +49,7 @@ public sealed class MgrCtrl : MessagerBase
         _Data =
         [
             new ui.UIPkgMgr(),
+            new meta.TaskMgr(),
             new services.AdsCtrl(),
             new meta.PauseMgr(),
             new VantiroStudio.ShaderUtils(),
@@ -77,7 +78,9 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.MergeMgr(),
             new Dice.StartMgr(),
             new Dice.ReplayMgr(),
+            new NiePaopao.EventListen(),
             new games.blocks.Els1010(),
+            new Lighting.EventListen(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;

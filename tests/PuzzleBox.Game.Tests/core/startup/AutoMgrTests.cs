@@ -47,6 +47,6 @@ public sealed class AutoMgrTests
         var tasks = new RecordingMessager(MsgID.CompleteTask);
         Msg.Send(MsgID.InitMgrCtrl);
         host.RunFor(1.5);
-        return tasks.Received;
+        return [.. tasks.Received.Where(m => m.Payload.StartsWith("UnLock", StringComparison.Ordinal))];
     }
 }

@@ -113,7 +113,7 @@ public sealed class StartupTests : IDisposable
         var auto = Assert.Single(Ctrl._Data.OfType<AutoMgr>());
         Assert.True(Bus._Msgr.IndexOf(Ctrl) < Bus._Msgr.IndexOf(tasks));
         Assert.True(Bus._Msgr.IndexOf(tasks) < Bus._Msgr.IndexOf(auto));
-        Assert.Equal([new SentMessage(MsgID.CompleteTask, PoolType.MsgTaskType, "UnLock,2,True")], tasks.Received);
+        Assert.Equal([new SentMessage(MsgID.CompleteTask, PoolType.MsgTaskType, "UnLock,2,True")], tasks.Received.Where(m => m.Payload.StartsWith("UnLock", StringComparison.Ordinal)));
     }
 
     [Fact]

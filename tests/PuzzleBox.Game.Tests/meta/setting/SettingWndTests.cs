@@ -59,7 +59,7 @@ public sealed class SettingWndTests : IDisposable
         _host.TapNode("_Share");
 
         Assert.Equal(LgeText.MText(ShareMgr.TextKey), _host.Shell.ClipboardText);
-        Assert.Equal([(TaskType.Daily_Share, 1)], log.Tasks);
+        Assert.Equal([(TaskType.Daily_Share, 1)], log.Tasks.Where(t => t.Type == TaskType.Daily_Share));
         Assert.Equal(1, log.Count(MsgID.TextTip));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PuzzleBox.Engine.Input;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.services;
 using PuzzleBox.Game.Tests.ui;
@@ -46,8 +47,10 @@ public sealed class DemoAdNetworkTests : IDisposable
         Host.AssertNoProblems();
     }
 
-    [Fact]
-    public void Closing_early_pays_nothing_and_the_overlay_blocks_play_and_holds_the_music_meanwhile()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_early_pays_nothing_and_the_overlay_blocks_play_and_holds_the_music_meanwhile(bool byBackKey)
     {
         Boot(("adsCountdownSeconds", "3"));
         Host.RunUntil(Msg.HasVideo, maxSeconds: 10);
@@ -64,10 +67,14 @@ public sealed class DemoAdNetworkTests : IDisposable
             Assert.True(IsWithin(hit, wnd), $"a touch at {point} reaches {hit?.Name ?? "nothing"}");
         }
 
-        Host.TapNode("DemoAdWnd/closeAdBtn");
+        if (byBackKey)
+            Host.Press(Key.Escape);
+        else
+            Host.TapNode("DemoAdWnd/closeAdBtn");
         Host.RunFor(5);
 
         Assert.Empty(answers);
+        Assert.False(UiHost.HasWindow("PauseWnd"));
         Assert.Equal(0, AdsCtrl._OnlineShowVideoNum);
         Assert.Null(Network.Showing);
         Assert.False(Host.Audio.MusicPaused);

@@ -49,6 +49,13 @@ public sealed class DemoAdWnd(DemoAdNetwork network) : UIBase
         return base.OnOpen();
     }
 
+    /// <summary>Back closes the ad as its close button does: early, without the reward.</summary>
+    public override bool OnBackKey()
+    {
+        network.CloseAd();
+        return true;
+    }
+
     public override bool OnShow()
     {
         _shownSeconds = -1;
