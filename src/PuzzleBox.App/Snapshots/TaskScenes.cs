@@ -1,0 +1,26 @@
+using PuzzleBox.Game.core;
+using PuzzleBox.Game.meta;
+
+namespace PuzzleBox.App.Snapshots;
+
+/// <summary>The scenes of the tasks.</summary>
+public static class TaskScenes
+{
+    public static IReadOnlyList<SnapshotScene> All { get; } =
+    [
+        // Logged in, a first lifetime level and the coins of the day reached; other tasks under way.
+        new("tasks", Tasks, 0.8),
+    ];
+
+    private static void Tasks(SceneRun s)
+    {
+        PlayerPrefsMgr.SetInt(MenuWnd.FirstShowKey, 1);
+        s.PastSplash();
+        Msg.Send(MsgID.CompleteTask, TaskType.Bom_Block, 140, true);
+        Msg.Send(MsgID.CompleteTask, TaskType.Daily_GetCoin, 320, true);
+        Msg.Send(MsgID.CompleteTask, TaskType.Daily_PlayGame, 2, true);
+        Msg.Send(MsgID.CompleteTask, TaskType.LJ_UseCoin, 350, true);
+        Msg.Send(MsgID.CompleteTask, TaskType.UpLevel, 3, false);
+        Msg.Send(MsgID.OpenTaskWnd, 1);
+    }
+}
