@@ -5,6 +5,7 @@ using PuzzleBox.Content.Art.DiceGame;
 using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Services;
 using PuzzleBox.Content.Art.Splash;
+using PuzzleBox.Content.Art.Toys;
 using PuzzleBox.Content.Art.Utils;
 using PuzzleBox.Content.Effects;
 using PuzzleBox.Toolkit.Art;
@@ -26,6 +27,8 @@ public static class ContentCatalog
         HubArt.Register(art);
         ServicesArt.Register(art);
         DiceGameArt.Register(art);
+        NiePaopaoArt.Register(art);
+        LightingArt.Register(art);
         EffectCatalog.Register(effects);
     }
 }

@@ -59,7 +59,7 @@ public sealed class SynthClipSource : IClipSource
             if (_preparing is not null)
                 return _preparing;
             foreach (var path in Paths)
-                _clips.TryAdd(path, AudioClip.Pending(path, SampleRate, 1));
+                _clips.TryAdd(path, AudioClip.Pending(path, SampleRate, 1, SoundBank.Find(path)!.Variation));
             var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             var worker = new Thread(() => MakeAll(done)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Sound bank" };
             worker.Start();
@@ -95,5 +95,5 @@ public sealed class SynthClipSource : IClipSource
     }
 
     private static AudioClip? Render(string path) =>
-        SoundBank.Find(path) is { } recipe ? new AudioClip(path, recipe.Render(), SampleRate, 1) : null;
+        SoundBank.Find(path) is { } recipe ? new AudioClip(path, recipe.Render(), SampleRate, 1) { Variation = recipe.Variation } : null;
 }

@@ -53,7 +53,7 @@ public sealed unsafe class RaylibAudioDevice : AudioDeviceBase, IDisposable
         CloseAudioDevice();
     }
 
-    protected override void OnPlayOneShot(AudioClip clip, float volume)
+    protected override void OnPlayOneShot(AudioClip clip, float volume, float pitch)
     {
         if (!_ready || clip.Samples.Length < clip.Channels)
             return;
@@ -65,6 +65,7 @@ public sealed unsafe class RaylibAudioDevice : AudioDeviceBase, IDisposable
 
         var sound = voices.Next();
         SetSoundVolume(sound, volume);
+        SetSoundPitch(sound, pitch);
         PlaySound(sound);
     }
 
@@ -110,6 +111,12 @@ public sealed unsafe class RaylibAudioDevice : AudioDeviceBase, IDisposable
     {
         if (_ready)
             _loop.SetVolume(volume);
+    }
+
+    protected override void OnLoopPitch(float pitch)
+    {
+        if (_ready)
+            _loop.SetPitch(pitch);
     }
 
     protected override void OnMusicVolume(float volume)

@@ -40,6 +40,7 @@ internal sealed unsafe class StreamPlayer : IDisposable
         _fadedFrames = 0;
         _paused = false;
         SetAudioStreamVolume(_stream, volume);
+        SetAudioStreamPitch(_stream, 1f);
         Update();
         PlayAudioStream(_stream);
     }
@@ -67,6 +68,13 @@ internal sealed unsafe class StreamPlayer : IDisposable
     {
         if (_hasStream)
             SetAudioStreamVolume(_stream, volume);
+    }
+
+    /// <summary>The playback rate: raylib resamples the stream, so pitch and speed change together.</summary>
+    public void SetPitch(float pitch)
+    {
+        if (_hasStream)
+            SetAudioStreamPitch(_stream, pitch);
     }
 
     public void Update()

@@ -34,8 +34,12 @@ public sealed class AudioClip
 
     public double DurationSeconds => _samples.Length / (double)(SampleRate * Channels);
 
+    /// <summary>How much each play of the clip as a one-shot may vary; none unless the clip's maker says so.</summary>
+    public PlayVariation Variation { get; init; }
+
     /// <summary>A clip whose samples are still being made: it can be handed out now and played once ready.</summary>
-    public static AudioClip Pending(string path, int sampleRate, int channels) => new(path, [], sampleRate, channels, ready: false);
+    public static AudioClip Pending(string path, int sampleRate, int channels, PlayVariation variation = default) =>
+        new(path, [], sampleRate, channels, ready: false) { Variation = variation };
 
     /// <summary>Gives a pending clip its samples (from any thread); it is ready from then on.</summary>
     public void Complete(float[] samples)

@@ -10,9 +10,16 @@ namespace PuzzleBox.Engine.Audio;
 /// </summary>
 public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
 {
+    /// <summary>The slowest playback rate a device is asked for (two octaves down).</summary>
+    public const float MinPitch = 0.25f;
+
+    /// <summary>The fastest playback rate a device is asked for (two octaves up).</summary>
+    public const float MaxPitch = 4f;
+
     private readonly ClipLibrary _clips = new(resources);
     private float _loopVolume = 1f;
     private float _musicVolume = 1f;
+    private float _loopPitch = 1f;
     private bool _musicPaused;
     private bool _loopWaiting;
     private bool _musicWaiting;
@@ -71,7 +78,24 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
         }
     }
 
-    public void PlayOneShot(AudioClip clip, float volume)
+    /// <summary>The loop's playback rate, kept within <see cref="MinPitch"/> and <see cref="MaxPitch"/>.</summary>
+    public float LoopPitch
+    {
+        get => _loopPitch;
+        set
+        {
+            var pitch = Math.Clamp(value, MinPitch, MaxPitch);
+            if (pitch == _loopPitch)
+                return;
+            _loopPitch = pitch;
+            if (CurrentLoop is not null)
+                OnLoopPitch(pitch);
+        }
+    }
+
+    public void PlayOneShot(AudioClip clip, float volume) => PlayOneShot(clip, volume, 1f);
+
+    public void PlayOneShot(AudioClip clip, float volume, float pitch)
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (!clip.IsReady)
@@ -81,7 +105,7 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
             return;
         }
 
-        OnPlayOneShot(clip, Math.Clamp(volume, 0f, 1f));
+        OnPlayOneShot(clip, Math.Clamp(volume, 0f, 1f), Math.Clamp(pitch, MinPitch, MaxPitch));
     }
 
     public void StopOneShots() => OnStopOneShots();
@@ -91,6 +115,7 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
         ArgumentNullException.ThrowIfNull(clip);
         CurrentLoop = clip;
         _loopVolume = Math.Clamp(volume, 0f, 1f);
+        _loopPitch = 1f;
         _loopWaiting = !clip.IsReady;
         if (!_loopWaiting)
             OnPlayLoop(clip, _loopVolume);
@@ -143,7 +168,7 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
             OnPauseMusic(true);
     }
 
-    protected abstract void OnPlayOneShot(AudioClip clip, float volume);
+    protected abstract void OnPlayOneShot(AudioClip clip, float volume, float pitch);
 
     protected abstract void OnStopOneShots();
 
@@ -158,6 +183,8 @@ public abstract class AudioDeviceBase(IResources resources) : IAudioDevice
     protected abstract void OnPauseMusic(bool paused);
 
     protected abstract void OnLoopVolume(float volume);
+
+    protected abstract void OnLoopPitch(float pitch);
 
     protected abstract void OnMusicVolume(float volume);
 }

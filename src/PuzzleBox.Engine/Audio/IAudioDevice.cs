@@ -14,6 +14,9 @@ public interface IAudioDevice
 
     void PlayOneShot(AudioClip clip, float volume);
 
+    /// <summary>A one-shot at a playback rate: 1 as recorded, 2 an octave higher and twice as fast.</summary>
+    void PlayOneShot(AudioClip clip, float volume, float pitch);
+
     /// <summary>Silences every one-shot that is still sounding; the loop and the music go on.</summary>
     void StopOneShots();
 
@@ -22,6 +25,9 @@ public interface IAudioDevice
     void StopLoop();
 
     bool LoopPlaying { get; }
+
+    /// <summary>The loop's playback rate (1 as recorded); every new loop starts at 1.</summary>
+    float LoopPitch { get; set; }
 
     void PlayMusic(AudioClip clip, float volume);
 

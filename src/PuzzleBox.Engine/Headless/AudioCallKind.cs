@@ -9,6 +9,7 @@ public enum AudioCallKind
     Music,
     StopMusic,
     LoopVolume,
+    LoopPitch,
     MusicVolume,
     PauseMusic,
     ResumeMusic,

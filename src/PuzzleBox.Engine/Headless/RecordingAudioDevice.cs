@@ -16,7 +16,7 @@ public sealed class RecordingAudioDevice(IResources resources, IClock clock) : A
 
     public void ClearCalls() => _calls.Clear();
 
-    protected override void OnPlayOneShot(AudioClip clip, float volume) => Add(AudioCallKind.OneShot, clip.Path, volume);
+    protected override void OnPlayOneShot(AudioClip clip, float volume, float pitch) => Add(AudioCallKind.OneShot, clip.Path, volume, pitch);
 
     protected override void OnStopOneShots() => Add(AudioCallKind.StopOneShots, string.Empty, 0);
 
@@ -34,5 +34,8 @@ public sealed class RecordingAudioDevice(IResources resources, IClock clock) : A
 
     protected override void OnMusicVolume(float volume) => Add(AudioCallKind.MusicVolume, string.Empty, volume);
 
-    private void Add(AudioCallKind kind, string path, float volume) => _calls.Add(new AudioCall(kind, path, volume, clock.FrameCount));
+    protected override void OnLoopPitch(float pitch) => Add(AudioCallKind.LoopPitch, string.Empty, LoopVolume, pitch);
+
+    private void Add(AudioCallKind kind, string path, float volume, float pitch = 1f) =>
+        _calls.Add(new AudioCall(kind, path, volume, clock.FrameCount, pitch));
 }

@@ -16,9 +16,11 @@ public class Button : Container, ITextHolder, IIconHolder
 
     private string _title = string.Empty;
     private string? _icon;
+    private string? _selectedIcon;
     private bool _selected;
     private bool _enabled = true;
     private bool _down;
+    private TouchEvent? _clickFromCode;
 
     public Button()
     {
@@ -53,15 +55,25 @@ public class Button : Container, ITextHolder, IIconHolder
         set => Title = value;
     }
 
-    /// <summary>The URL shown by the child "icon".</summary>
+    /// <summary>The URL shown by the child "icon" (while not selected, when there is a <see cref="SelectedIcon"/>).</summary>
     public string? Icon
     {
         get => _icon;
         set
         {
             _icon = value;
-            if (GetChildOrNull(IconChild) is IIconHolder icon)
-                icon.Icon = value;
+            ShowIcon();
+        }
+    }
+
+    /// <summary>The URL the child "icon" shows while the button is selected; null shows <see cref="Icon"/> always.</summary>
+    public string? SelectedIcon
+    {
+        get => _selectedIcon;
+        set
+        {
+            _selectedIcon = value;
+            ShowIcon();
         }
     }
 
@@ -74,6 +86,8 @@ public class Button : Container, ITextHolder, IIconHolder
                 return;
             _selected = value;
             ShowState();
+            if (_selectedIcon is not null)
+                ShowIcon();
             SelectedChanged?.Invoke(this);
         }
     }
@@ -92,6 +106,14 @@ public class Button : Container, ITextHolder, IIconHolder
     }
 
     public bool IsDown => _down;
+
+    /// <summary>A click from code: the button's own click handlers run (a toggle button changes its selection); nothing bubbles.</summary>
+    public void FireClick()
+    {
+        _clickFromCode ??= new TouchEvent();
+        _clickFromCode.Reset(TouchEventKind.Click, -1, GlobalCenter, this);
+        Raise(_clickFromCode);
+    }
 
     /// <summary>Takes over the title and icon that the design's children show.</summary>
     internal void ReadChildren()
@@ -121,6 +143,12 @@ public class Button : Container, ITextHolder, IIconHolder
     {
         if (Mode == ButtonMode.Toggle && ReferenceEquals(e.CurrentTarget, this))
             Selected = !Selected;
+    }
+
+    private void ShowIcon()
+    {
+        if (GetChildOrNull(IconChild) is IIconHolder icon)
+            icon.Icon = _selected && _selectedIcon is not null ? _selectedIcon : _icon;
     }
 
     private void ShowState()

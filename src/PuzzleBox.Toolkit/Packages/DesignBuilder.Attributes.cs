@@ -250,6 +250,7 @@ internal sealed partial class DesignBuilder
         {
             case "title": b.Title = v; break;
             case "icon": b.Icon = v.Length == 0 ? null : v; break;
+            case "selectedIcon": b.SelectedIcon = v.Length == 0 ? null : v; break;
             case "selected": b.Selected = Bool(v); break;
             case "mode": b.Mode = Enum<ButtonMode>(v); break;
             case "enabled": b.Enabled = Bool(v); break;

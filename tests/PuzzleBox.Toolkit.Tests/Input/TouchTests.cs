@@ -181,4 +181,25 @@ public sealed class TouchTests : ToolkitTest
         Assert.Equal([true], seen);
         Assert.True(b.Grayed);
     }
+
+    [Fact]
+    public void A_click_from_code_toggles_a_button_and_runs_its_handlers_only_and_the_icon_follows_the_selection()
+    {
+        var b = Stage.Root.AddChild(new Button { Mode = ButtonMode.Toggle });
+        IIconHolder icon = b.AddChild(new LoaderNode { Name = Button.IconChild });
+        b.Icon = "ui://P/whole";
+        b.SelectedIcon = "ui://P/popped";
+        var clicks = 0;
+        var parentClicks = 0;
+        b.Click += _ => clicks++;
+        Stage.Root.Click += _ => parentClicks++;
+
+        b.FireClick();
+        var shownSelected = icon.Icon;
+        b.FireClick();
+
+        Assert.Equal(("ui://P/popped", "ui://P/whole"), (shownSelected, icon.Icon));
+        Assert.False(b.Selected);
+        Assert.Equal((2, 0), (clicks, parentClicks));
+    }
 }

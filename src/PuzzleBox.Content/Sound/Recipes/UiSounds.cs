@@ -1,5 +1,6 @@
 using PuzzleBox.Content.Sound.Instruments;
 using PuzzleBox.Content.Sound.Synthesis;
+using PuzzleBox.Engine.Audio;
 
 namespace PuzzleBox.Content.Sound.Recipes;
 
@@ -11,7 +12,8 @@ internal static class UiSounds
         new("sound/button_click", SoundKind.OneShot, ButtonClick),
         new("sound/switch_on", SoundKind.OneShot, () => Switch(on: true)),
         new("sound/switch_off", SoundKind.OneShot, () => Switch(on: false)),
-        new("sound/bubble_pop", SoundKind.OneShot, BubblePop),
+        // Pops come in quick runs under a swipe: each one a little higher or lower and softer or louder.
+        new("sound/bubble_pop", SoundKind.OneShot, BubblePop) { Variation = new PlayVariation(2.5f, 0.35f) },
         new("sound/countdown", SoundKind.OneShot, Countdown),
         new("sound/countdown_end", SoundKind.OneShot, CountdownEnd),
         new("sound/text_bounce", SoundKind.OneShot, TextBounce),

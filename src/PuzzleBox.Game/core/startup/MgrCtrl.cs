@@ -77,7 +77,9 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.MergeMgr(),
             new Dice.StartMgr(),
             new Dice.ReplayMgr(),
+            new NiePaopao.EventListen(),
             new games.blocks.Els1010(),
+            new Lighting.EventListen(),
         ];
         InitSingleMgr(_Data);
         return MsgRstInt.One;

@@ -43,7 +43,7 @@ public sealed class SoundMgr : MessagerBase, IMgr
     {
         // A silent one-shot is not worth mixing.
         if (_SoundValue > 0 && msg is MsgString m && Clip(m._Value) is { } clip)
-            Platform.Audio.PlayOneShot(clip, _SoundValue);
+            PlayOneShot(clip);
         return MsgRstInt.One;
     }
 
@@ -106,6 +106,20 @@ public sealed class SoundMgr : MessagerBase, IMgr
     {
         if (Clip(name) is { } clip)
             Platform.Audio.PlayMusic(clip, _BgSoundValue);
+    }
+
+    /// <summary>A clip that may vary plays at a pitch and volume drawn from the game's random source.</summary>
+    private void PlayOneShot(AudioClip clip)
+    {
+        var variation = clip.Variation;
+        if (variation.IsNone)
+        {
+            Platform.Audio.PlayOneShot(clip, _SoundValue);
+            return;
+        }
+
+        var random = CommonUtils.Random;
+        Platform.Audio.PlayOneShot(clip, _SoundValue * variation.Volume(random.NextDouble()), variation.Pitch(random.NextDouble()));
     }
 
     private static AudioClip? Clip(string name) => name.Length == 0 ? null : SoundManager.GetSingleData(name);

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Dice;
+using NiePaopao;
+using PuzzleBox.Engine.Input;
+using PuzzleBox.Game.core;
+
+namespace PuzzleBox.App.Snapshots;
+
+/// <summary>The toys' scenes: the bubble sheet half popped and mid-flip, the light switch off and on.</summary>
+public static class ToysScenes
+{
+    /// <summary>A swipe that wanders over the sheet: the top rows and a diagonal below them.</summary>
+    private static readonly int[] HalfSheet = [0, 1, 2, 3, 4, 5, 11, 10, 9, 8, 14, 15, 21, 20, 26, 31, 24, 30];
+
+    public static IEnumerable<SnapshotScene> All =>
+    [
+        new("bubbles-half", s => Bubbles(s, HalfSheet, release: false), 0.3),
+        // The full sheet released: a quarter second later it has turned past its edge and shows its fresh face.
+        new("bubbles-flip", s => Bubbles(s, [.. Enumerable.Range(0, NiePaopaoGameWnd2.Count)], release: true), 0.27),
+        new("switch-off", s => Switch(s, flicks: 0), 0.4),
+        new("switch-on", s => Switch(s, flicks: 1), 0.4),
+    ];
+
+    /// <summary>Past the splash, with the dice game's start targets seen, so no target notice comes up over the toy.</summary>
+    private static void PastMenu(SceneRun s)
+    {
+        s.PastSplash();
+        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
+            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
+
+        // The home screen comes up after the splash has gone; the toy opens over it.
+        s.Game.RunFor(1.0);
+    }
+
+    /// <summary>Past the splash, opens the light switch and flicks it <paramref name="flicks"/> times.</summary>
+    private static void Switch(SceneRun s, int flicks)
+    {
+        PastMenu(s);
+        Msg.Send(MsgID.OpenLighting);
+        s.Game.RunFor(0.6);
+        var at = SceneRun.Window<Lighting.LightGameWnd>()!._OnOffBtn!.GlobalCenter;
+        var input = s.Game.Platform.Input;
+        for (var i = 0; i < flicks; i++)
+        {
+            input.AddPointerAtCanvas(0, PointerPhase.Down, at);
+            s.Game.Step(1.0 / 60.0);
+            input.AddPointerAtCanvas(0, PointerPhase.Up, at);
+            s.Game.Step(1.0 / 60.0);
+        }
+    }
+
+    /// <summary>Past the splash, opens the sheet on a fixed seed and swipes over the bubbles in <paramref name="order"/>.</summary>
+    private static void Bubbles(SceneRun s, int[] order, bool release)
+    {
+        PastMenu(s);
+        CommonUtils.Random = new Random(5);
+        Msg.Send(MsgID.OpenNiePaopao2, 2);
+        s.Game.RunFor(0.6);
+        var wnd = SceneRun.Window<NiePaopaoGameWnd2>()!;
+        var input = s.Game.Platform.Input;
+        for (var i = 0; i < order.Length; i++)
+        {
+            var at = wnd._Ps[order[i]].GlobalCenter + new Vector2(3f, -2f);
+            input.AddPointerAtCanvas(0, i == 0 ? PointerPhase.Down : PointerPhase.Move, at);
+            s.Game.Step(1.0 / 60.0);
+        }
+
+        if (!release)
+            return;
+        input.AddPointerAtCanvas(0, PointerPhase.Up, wnd._Ps[order[^1]].GlobalCenter);
+        s.Game.Step(1.0 / 60.0);
+    }
+}
