@@ -10,7 +10,18 @@ public static class TaskScenes
     [
         // Logged in, a first lifetime level and the coins of the day reached; other tasks under way.
         new("tasks", Tasks, 0.8),
+        // The third day in a row: two days taken, today's ready to tap.
+        new("seven-day-gift", SevenDayGift, 0.8),
     ];
+
+    private static void SevenDayGift(SceneRun s)
+    {
+        PlayerPrefsMgr.SetInt(MenuWnd.FirstShowKey, 1);
+        s.PastSplash();
+        PlayerPrefsMgr.SetInt(Dice.DailyGiftMgr.SlotKey, 2);
+        PlayerPrefsMgr.SetInt(Dice.DailyGiftMgr.LastClaimKey, Dice.DailyGiftDays.DateKey(Dice.DailyGiftMgr.Today.AddDays(-1)));
+        Msg.Send(MsgID.OpenDaiyGiftWnd);
+    }
 
     private static void Tasks(SceneRun s)
     {

@@ -16,8 +16,6 @@ public sealed class TaskWnd(TaskDataMgr tasks, Action saveNow) : UIBase
     public const string ClaimKey = "领取";
     public const string GoToKey = "前往";
 
-    private static readonly object Wired = new();
-
     private ListView? _list;
 
     /// <summary>When set, closing does not resume the paused game.</summary>
@@ -69,9 +67,10 @@ public sealed class TaskWnd(TaskDataMgr tasks, Action saveNow) : UIBase
     {
         if (node is not Container item || index >= tasks._ShowData.Count)
             return;
-        if (item.Data != Wired)
+        // A row's buttons are wired once, when the list makes the row; the row is reused for other tasks.
+        if (item.Data != this)
         {
-            item.Data = Wired;
+            item.Data = this;
             item.GetChildOrNull<Button>("_ClaimBtn")?.Click += _ => OnClaim(item);
             item.GetChildOrNull<Button>("_GoToBtn")?.Click += _ => OnGoTo(item);
         }
