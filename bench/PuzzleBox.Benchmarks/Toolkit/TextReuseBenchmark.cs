@@ -13,7 +13,8 @@ namespace PuzzleBox.Benchmarks.Toolkit;
 /// <summary>
 /// A frame of a stage showing a score label with the real Skia text rasteriser. While the text stays the
 /// same the frame reuses its texture (no raster, nothing allocated); against it, a frame whose text
-/// changes, which pays for shaping and rasterising every time, and a frame whose text changes colour.
+/// changes, which pays for shaping and rasterising every time, a counter whose number changes every frame,
+/// and a frame whose text changes colour.
 /// </summary>
 [MemoryDiagnoser]
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet ends the instance in [GlobalCleanup], which disposes it.")]
@@ -25,6 +26,7 @@ public class TextReuseBenchmark
     private UIStage _stage = null!;
     private TextNode _label = null!;
     private TextNode _plain = null!;
+    private TextNode _counter = null!;
     private int _frames;
     private int _rastersBefore;
     private int _colourFrames;
@@ -45,8 +47,11 @@ public class TextReuseBenchmark
             Position = new Vector2(40, 40),
         });
         _plain = _stage.Root.AddChild(new TextNode { Text = "Level 7", Style = new TextStyle(40f, ColorF.White, Bold: true), Position = new Vector2(40, 120) });
+        _counter = _stage.Root.AddChild(new TextNode { Text = "1,234", Style = _label.Style, Position = new Vector2(40, 200) });
         for (var i = 0; i < 10; i++)
             SameText();
+        _counter.Text = "1,235";
+        SameText();
         _rastersBefore = _text.Rasterized;
         _frames = 0;
     }
@@ -58,6 +63,14 @@ public class TextReuseBenchmark
     public int ChangedText()
     {
         _label.Text = (_frames & 1) == 0 ? "Score 1235" : "Score 1234";
+        return DrawFrame();
+    }
+
+    /// <summary>A counter whose number changes every frame draws its digits from the style's strip.</summary>
+    [Benchmark]
+    public int ChangedNumber()
+    {
+        _counter.Text = (_frames & 1) == 0 ? "1,235" : "1,234";
         return DrawFrame();
     }
 

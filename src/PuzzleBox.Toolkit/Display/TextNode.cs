@@ -9,7 +9,8 @@ namespace PuzzleBox.Toolkit.Display;
 /// A text with rich-text markup ([color=#RRGGBB], [size=N], line breaks). It owns its rasterised texture,
 /// made again only when the text, style, box or the renderer's pixel scale change, and written over in place
 /// when its size stays. Once the colour of a text of one colour has changed, further changes go through the
-/// quad's tint, with no raster.
+/// quad's tint, with no raster. A number that changes after being drawn (a score, a coin count, a timer)
+/// is drawn from the style's digit strip, a quad per character, with no layout and no raster.
 /// </summary>
 public class TextNode : Node, IColored, ITextHolder
 {
@@ -21,6 +22,7 @@ public class TextNode : Node, IColored, ITextHolder
     private bool _dirty = true;
     private bool _sizing;
     private bool _colourByTint;
+    private bool _counting;
 
     public string Text
     {
@@ -31,6 +33,7 @@ public class TextNode : Node, IColored, ITextHolder
             if (string.Equals(value, _text, StringComparison.Ordinal))
                 return;
             _text = value;
+            _counting = _texture is not null && !_colourByTint && !Wrap && DigitStrip.Covers(value);
             Changed();
         }
     }
@@ -52,6 +55,7 @@ public class TextNode : Node, IColored, ITextHolder
             {
                 // From its first colour change after being drawn, the text is drawn white and coloured by the tint.
                 _colourByTint = true;
+                _counting = false;
                 _dirty = true;
             }
         }
@@ -112,6 +116,12 @@ public class TextNode : Node, IColored, ITextHolder
         if (_text.Length == 0)
             return;
         var renderer = context.Renderer;
+        if (_counting && ReferenceEquals(renderer, _renderer) && Digits(renderer) is { } strip)
+        {
+            strip.Draw(context, this, _text, _style, Width, Height, world, alpha, grayed);
+            return;
+        }
+
         if (_dirty || _texture is null || !ReferenceEquals(renderer, _renderer) || _texture.PixelScale != renderer.PixelScale)
         {
             if (!UIGraphics.IsSet)
@@ -146,6 +156,8 @@ public class TextNode : Node, IColored, ITextHolder
 
     private TextStyle EffectiveStyle => _style with { Wrap = Wrap };
 
+    private DigitStrip? Digits(IRenderer renderer) => UIGraphics.IsSet ? UIGraphics.Text.Digits(renderer, _style) : null;
+
     private void Changed()
     {
         _dirty = true;
@@ -153,6 +165,8 @@ public class TextNode : Node, IColored, ITextHolder
             return;
         var size = _text.Length == 0
             ? new Vector2(0f, _style.FontSize * 1.25f)
+            : _counting && _renderer is not null && Digits(_renderer) is { } strip
+            ? strip.Measure(_text)
             : UIGraphics.Text.Measure(_text, EffectiveStyle, _autoSize == TextAutoSize.Height ? Width : 0f);
         _sizing = true;
         SetSize(_autoSize == TextAutoSize.Height ? Width : MathF.Ceiling(size.X), MathF.Ceiling(size.Y));

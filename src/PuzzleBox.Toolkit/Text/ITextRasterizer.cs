@@ -18,6 +18,9 @@ public interface ITextRasterizer
     /// </summary>
     TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight, TextTexture? reuse = null, bool colourByTint = false);
 
+    /// <summary>The characters of numbers in <paramref name="style"/>, rasterised once for counters; null where the rasteriser has none.</summary>
+    DigitStrip? Digits(IRenderer renderer, in TextStyle style) => null;
+
     /// <summary>The size the text needs in design units, without rasterising it.</summary>
     System.Numerics.Vector2 Measure(string markup, in TextStyle style, float wrapWidth);
 }

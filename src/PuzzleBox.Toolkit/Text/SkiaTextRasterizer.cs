@@ -18,6 +18,7 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
 {
     private readonly bool _ownsFonts;
     private readonly TextLayoutCache _layouts;
+    private readonly Dictionary<(IRenderer Renderer, TextStyle Style), DigitStrip> _strips = [];
 
     /// <param name="fonts">The fonts; a catalog of its own when omitted.</param>
     /// <param name="atlases">The atlas pages to rasterise into (share them with the pictures); a set of its own when omitted.</param>
@@ -86,6 +87,29 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     }
 
     /// <inheritdoc />
+    /// <remarks>Keeps the strips of the last <see cref="MaxDigitStrips"/> styles at most; past that it starts again.</remarks>
+    public DigitStrip Digits(IRenderer renderer, in TextStyle style)
+    {
+        var key = (renderer, style with { Align = TextAlign.Left, VerticalAlign = TextVerticalAlign.Top, Wrap = false });
+        if (_strips.TryGetValue(key, out var strip) && strip.PixelScale == renderer.PixelScale)
+            return strip;
+        strip?.Dispose();
+        if (_strips.Count >= MaxDigitStrips)
+        {
+            foreach (var old in _strips.Values)
+                old.Dispose();
+            _strips.Clear();
+        }
+
+        strip = MakeStrip(renderer, key.Item2);
+        _strips[key] = strip;
+        return strip;
+    }
+
+    /// <summary>Styles of counters whose strips are kept.</summary>
+    public const int MaxDigitStrips = 32;
+
+    /// <inheritdoc />
     public Vector2 Measure(string markup, in TextStyle style, float wrapWidth)
     {
         var pad = Padding(style);
@@ -102,7 +126,9 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     }
 
     /// <summary>Draws a laid-out text, aligned inside the box as the style says.</summary>
-    public void Draw(SKCanvas canvas, TextLayout layout, in TextStyle style, SKRect box)
+    public void Draw(SKCanvas canvas, TextLayout layout, in TextStyle style, SKRect box) => Draw(canvas, layout, style, box, TextPasses.All);
+
+    private static void Draw(SKCanvas canvas, TextLayout layout, in TextStyle style, SKRect box, TextPasses passes)
     {
         var pad = Padding(style);
         var inner = new SKRect(box.Left + pad, box.Top + pad, box.Right - pad, box.Bottom - pad);
@@ -126,7 +152,7 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
                     AddBlobs(run, x + run.X, baseline, blobs);
             }
 
-            DrawPasses(canvas, blobs, style);
+            DrawPasses(canvas, blobs, style, passes);
         }
         finally
         {
@@ -137,9 +163,65 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
 
     public void Dispose()
     {
+        foreach (var strip in _strips.Values)
+            strip.Dispose();
+        _strips.Clear();
         Layouter.Dispose();
         if (_ownsFonts)
             Fonts.Dispose();
+    }
+
+    private DigitStrip MakeStrip(IRenderer renderer, in TextStyle style)
+    {
+        var scale = renderer.PixelScale;
+        var pad = Padding(style);
+        var atlas = Atlases.For(renderer);
+        var chars = DigitStrip.Chars;
+        var phases = DigitStrip.Phases;
+
+        // Room on both sides for ink outside the advance and for the shadow.
+        var lead = MathF.Ceiling(style.FontSize * 0.25f * scale);
+        var line = Layouter.Layout(chars[..1], style, 0f);
+        var lineHeight = line.Height;
+        var baseline = line.Lines.Count > 0 ? line.Lines[0].Baseline : 0f;
+        var advance = new float[chars.Length];
+        var layers = DigitStrip.Layers;
+        var slots = new AtlasSlot[chars.Length * phases * layers];
+        var cells = new Sprite[chars.Length * phases * layers];
+        var passes = new[] { HasShadow(style) ? TextPasses.Shadow : TextPasses.None, pad > 0f ? TextPasses.Outline : TextPasses.None, TextPasses.Fill };
+        var pixelHeight = (int)MathF.Ceiling((lineHeight + (2 * pad) + MathF.Max(0f, style.ShadowOffset.Y)) * scale);
+        for (var i = 0; i < chars.Length; i++)
+        {
+            var layout = Layouter.Layout(chars.Substring(i, 1), style, 0f);
+            advance[i] = layout.Width;
+            var boxWidth = layout.Width + (2 * pad);
+            var pixelWidth = (int)MathF.Ceiling((2 * lead) + 1 + ((boxWidth + MathF.Abs(style.ShadowOffset.X)) * scale));
+            for (var p = 0; p < phases; p++)
+            {
+                for (var l = 0; l < layers; l++)
+                {
+                    if (passes[l] == TextPasses.None)
+                        continue;
+                    var info = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+                    using var bitmap = new SKBitmap(info);
+                    using (var canvas = new SKCanvas(bitmap))
+                    {
+                        canvas.Clear(SKColors.Transparent);
+                        canvas.Scale(scale);
+                        var left = (lead + ((float)p / phases)) / scale;
+                        Draw(canvas, layout, style, new SKRect(left, 0f, left + boxWidth, lineHeight + (2 * pad)), passes[l]);
+                    }
+
+                    Rasterized++;
+                    var slot = atlas.Add(pixelWidth, pixelHeight, bitmap.GetPixelSpan());
+                    var at = (((i * phases) + p) * layers) + l;
+                    slots[at] = slot;
+                    cells[at] = new Sprite(slot.Texture, slot.Uv(pixelWidth, pixelHeight), pixelWidth / scale, pixelHeight / scale);
+                }
+            }
+        }
+
+        return new DigitStrip(atlas, scale, pad, lineHeight, baseline, lead, advance, slots, cells);
     }
 
     /// <summary>Whether every glyph has the style's colour and nothing else is drawn, so white and a tint show the same.</summary>
@@ -155,6 +237,8 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
 
         return true;
     }
+
+    private static bool HasShadow(in TextStyle style) => style.ShadowColor.A > 0f && style.ShadowOffset != Vector2.Zero;
 
     /// <summary>Room kept around the text for its outline.</summary>
     private static float Padding(in TextStyle style) =>
@@ -184,11 +268,11 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         }
     }
 
-    private static void DrawPasses(SKCanvas canvas, List<(SKTextBlob Blob, ColorF? Color)> blobs, in TextStyle style)
+    private static void DrawPasses(SKCanvas canvas, List<(SKTextBlob Blob, ColorF? Color)> blobs, in TextStyle style, TextPasses passes)
     {
         var outline = style.OutlineColor.A > 0f && style.OutlineSize > 0f;
         using var paint = new SKPaint { IsAntialias = true };
-        if (style.ShadowColor.A > 0f && style.ShadowOffset != Vector2.Zero)
+        if ((passes & TextPasses.Shadow) != 0 && HasShadow(style))
         {
             SetOutline(paint, outline ? style.OutlineSize : 0f);
             paint.Color = style.ShadowColor.ToSkia();
@@ -196,7 +280,7 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
                 canvas.DrawText(blob, style.ShadowOffset.X, style.ShadowOffset.Y, paint);
         }
 
-        if (outline)
+        if ((passes & TextPasses.Outline) != 0 && outline)
         {
             SetOutline(paint, style.OutlineSize);
             paint.Color = style.OutlineColor.ToSkia();
@@ -204,6 +288,8 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
                 canvas.DrawText(blob, 0, 0, paint);
         }
 
+        if ((passes & TextPasses.Fill) == 0)
+            return;
         SetOutline(paint, 0f);
         foreach (var (blob, color) in blobs)
         {
