@@ -12,7 +12,17 @@ public static class TaskScenes
         new("tasks", Tasks, 0.8),
         // The third day in a row: two days taken, today's ready to tap.
         new("seven-day-gift", SevenDayGift, 0.8),
+        // Ten minutes played: the timed gift's coins, to take or to double.
+        new("timed-gift", TimedGift, 0.8),
     ];
+
+    private static void TimedGift(SceneRun s)
+    {
+        PlayerPrefsMgr.SetInt(MenuWnd.FirstShowKey, 1);
+        s.PastSplash();
+        s.Game.RunFor(4);
+        Msg.Send(MsgID.OpenTimeGift, 1, 1, null);
+    }
 
     private static void SevenDayGift(SceneRun s)
     {

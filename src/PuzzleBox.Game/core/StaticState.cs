@@ -32,6 +32,7 @@ public static class StaticState
         ui.UIState.ResetStatic();
         meta.ThemeMgr.ResetStatic();
         Dice.DiceState.ResetStatic();
+        Dice.TimeGiftMgr.ResetStatic();
         games.blocks.BlocksState.ResetStatic();
     }
 }
