@@ -34,7 +34,7 @@ public static class BlocksScenes
     /// <summary>Past the splash, starts the block puzzle on a fixed seed, with or without its first-run guide.</summary>
     private static void Start(SceneRun s, string? language = null, bool guide = false)
     {
-        s.PastSplash();
+        s.PastSplashReturning();
         if (language is not null)
             LgeMgr.SetLanguage(language);
         CommonUtils.Random = new Random(7);

@@ -31,7 +31,7 @@ public static class DiceScenes
     ];
 
     /// <summary>The game window over <paramref name="board"/> (cell:value items), the start targets done, a fixed seed.</summary>
-    private static void Game(SceneRun s, string board, string? language = null)
+    internal static void Game(SceneRun s, string board, string? language = null)
     {
         s.PastSplash();
         if (language is not null)
@@ -119,7 +119,7 @@ public static class DiceScenes
         Msg.Send(MsgID.OpenMergeWnd, value, 0, null);
     }
 
-    private static DiceMain GameWindow() => SceneRun.Window<DiceMain>()!;
+    internal static DiceMain GameWindow() => SceneRun.Window<DiceMain>()!;
 
     private static string Saved(string board)
     {

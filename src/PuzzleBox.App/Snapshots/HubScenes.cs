@@ -55,11 +55,7 @@ public static class HubScenes
     }
 
     /// <summary>Past the splash as a player who has been here before: the home menu stays open behind the scene.</summary>
-    private static void Returning(SceneRun s)
-    {
-        PlayerPrefsMgr.SetInt(MenuWnd.FirstShowKey, 1);
-        s.PastSplash();
-    }
+    private static void Returning(SceneRun s) => s.PastSplashReturning();
 
     private static void Later(SceneRun s, Action send)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleBox.App.Boot;
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.meta;
 using PuzzleBox.Game.ui;
 using PuzzleBox.Toolkit.Display;
 
@@ -27,6 +28,13 @@ public sealed class SceneRun(HeadlessGame game)
     /// <summary>Runs until the splash has gone and the second stage (the managers of every screen) is built.</summary>
     public void PastSplash() =>
         game.RunUntil(() => MainScript.iinst?._Root._MgrCtrl?._Data.Length > 0 && UIRoot.inst is not null && Window<SplashWnd>() is null, BootSeconds);
+
+    /// <summary>Past the splash as a player who has been here before: the home menu stays, the first launch's dice game does not open.</summary>
+    public void PastSplashReturning()
+    {
+        PlayerPrefsMgr.SetInt(MenuWnd.FirstShowKey, 1);
+        PastSplash();
+    }
 
     /// <summary>Past the splash, opens <paramref name="window"/>.</summary>
     public T Open<T>(T window)

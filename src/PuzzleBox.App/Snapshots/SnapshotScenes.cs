@@ -32,6 +32,7 @@ public static class SnapshotScenes
         .. ServicesScenes.All,
         .. BlocksScenes.All,
         .. DiceScenes.All,
+        .. SuperScenes.All,
         .. ToysScenes.All,
         .. TaskScenes.All,
     ];
@@ -43,6 +44,7 @@ public static class SnapshotScenes
     public static IReadOnlyDictionary<string, string> BlankAtRest { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["Dice/DieMark"] = "the badge of a marked die, empty on a plain one: see scenes/dice-board.png",
+        ["Dice/_RightUpTween"] = "a marking in flight, empty until the flight gives it its badge: see scenes/super-flight.png",
         ["Dice/UIFont"] = "empty until a score floats up: see scenes/dice-merge.png",
         ["UtilsPkg/_Occlude"] = "an invisible touch blocker",
         ["UtilsPkg/HitTxt"] = "empty until a score floats up: see scenes/effects.png",

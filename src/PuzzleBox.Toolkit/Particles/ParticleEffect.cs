@@ -81,12 +81,16 @@ public sealed class ParticleEffect : IParticleEffect
         }
     }
 
-    /// <summary>Removes every particle and the trail; emitting goes on if it was.</summary>
+    /// <summary>
+    /// Removes every particle and the trail; emitting goes on if it was. The effect forgets where it was, so a
+    /// re-used effect moved before its next draw lays no trail from its old place.
+    /// </summary>
     public void Clear()
     {
         foreach (var e in _emitters)
             e.Clear();
         _trail?.Clear();
+        _placed = false;
     }
 
     /// <summary>Sets the start colour of every emitter (null gives each its template's colours back).</summary>
@@ -129,7 +133,8 @@ public sealed class ParticleEffect : IParticleEffect
 
     private void Step(float dt)
     {
-        _trail?.Update(dt, _world);
+        if (_placed)
+            _trail?.Update(dt, _world);
         var emitting = false;
         foreach (var e in _emitters)
         {

@@ -13,7 +13,7 @@ public static class DiceGameArt
     [
         "desk", "cell", "tray", "die_glow", "btn_purple", "btn_pink", "btn_teal", "btn_gold", "ic_pause", "ic_replay", "ic_shuffle",
         "ic_crown", "ic_calendar", "ic_star", "rocket", "exp_orb", "bar_track", "bar_fill", "bar_star", "ring_track", "ring_fill",
-        "ribbon", .. Enumerable.Range(1, MarkArt.Marks).Select(n => $"mark{n}"),
+        "ribbon", "ic_wheel", "ic_bomb", .. Enumerable.Range(1, MarkArt.Marks).Select(n => $"mark{n}"),
     ];
 
     public static void Register(ArtRegistry art)
@@ -34,6 +34,8 @@ public static class DiceGameArt
         AddIcon(art, "ic_star", IconArt.Star);
         AddIcon(art, "rocket", IconArt.Rocket);
         AddIcon(art, "exp_orb", IconArt.Orb);
+        AddIcon(art, "ic_wheel", PowerArt.Wheel);
+        AddIcon(art, "ic_bomb", PowerArt.Bomb);
         art.Add(Package, "bar_track", BarArt.Width, BarArt.Height, (c, x) => BarArt.Track(c, x.Width, x.Height));
         art.Add(Package, "bar_fill", BarArt.Width, BarArt.Height, (c, x) => BarArt.Fill(c, x.Width, x.Height, new SKColor(0x3D, 0xDC, 0x84)));
         art.Add(Package, "bar_star", BarArt.Width, BarArt.Height, (c, x) => BarArt.Fill(c, x.Width, x.Height, new SKColor(0xFF, 0xB0, 0x2E)));

@@ -78,6 +78,7 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.MergeMgr(),
             new Dice.StartMgr(),
             new Dice.ReplayMgr(),
+            new Dice.ShuffleShopMgr(),
             new NiePaopao.EventListen(),
             new games.blocks.Els1010(),
             new Lighting.EventListen(),

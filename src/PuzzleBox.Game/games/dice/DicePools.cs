@@ -18,5 +18,6 @@ public static class DicePools
         PoolsMgr.RegisterFactory<UIStarFly>(PoolType.UIStarFly);
         PoolsMgr.RegisterFactory<UIExpFly>(PoolType.UIExpFly);
         PoolsMgr.RegisterFactory<SimpleUIDice>(PoolType.SimpleUIDice);
+        PoolsMgr.RegisterFactory<UISuperDice>(PoolType.UISuperDice);
     }
 }

@@ -16,6 +16,8 @@ public sealed class DiceMain : UIBase
 
     public DiceUI? _UI { get; private set; }
 
+    public DiceSuperBtn? _Super { get; private set; }
+
     public override string _PkgName => DiceIcons.Package;
 
     public override string _WndName => "DiceMain";
@@ -30,6 +32,7 @@ public sealed class DiceMain : UIBase
         _Factory = new DiceFactory(this, wnd);
         _DragDrop = new DiceDragDrop(_Factory);
         _UI = new DiceUI(wnd);
+        _Super = new DiceSuperBtn(this, wnd);
         wnd.Drop += _DragDrop._OnDrop;
         return base.OnOpen();
     }
@@ -59,11 +62,19 @@ public sealed class DiceMain : UIBase
     {
         _DragDrop?.OnUpdate(tick);
         _UI?.OnUpdate(tick);
+        _Super?.OnUpdate(tick);
+    }
+
+    public override void ChangeLge()
+    {
+        base.ChangeLge();
+        _Super?.ChangeLge();
     }
 
     private void AfterTarget()
     {
         Msg.Send(MsgID.DiceStartEffectWnd);
         _Factory?.Refresh(true);
+        _Super?.Reset();
     }
 }

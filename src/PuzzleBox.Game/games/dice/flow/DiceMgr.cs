@@ -25,6 +25,7 @@ public sealed class DiceMgr : GameCoreBase
         Bind(MsgID.DiceLevelUp, LevelUp);
         Bind(MsgID.DiceEnd, DiceEnd);
         Bind(MsgID.DiceClose, DiceClose);
+        Bind(MsgID.DiceRefreshSuper, RefreshSuper);
     }
 
     public IMsgRst? Open(IMsg msg)
@@ -81,6 +82,16 @@ public sealed class DiceMgr : GameCoreBase
     }
 
     public IMsgRst? DiceEnd(IMsg msg) => null;
+
+    /// <summary>A marking leaving the board flies to its button; without a record the buttons are recomputed.</summary>
+    public IMsgRst? RefreshSuper(IMsg msg)
+    {
+        if (msg is MsgInt2Vec2 m)
+            _Main?._Super?.Refresh(m._Value1, m._Value2, m._Vec2);
+        else
+            _Main?._Super?.Reset();
+        return null;
+    }
 
     public IMsgRst? DiceClose(IMsg msg)
     {

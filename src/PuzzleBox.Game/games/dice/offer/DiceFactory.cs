@@ -175,7 +175,7 @@ public sealed class DiceFactory
             return;
         }
 
-        Msg.Send(MsgID.OpenShuffleShop, (GlobalData._ShuffleBuy * 200) + 200, 0, RefreshShuffleCount);
+        Msg.Send(MsgID.OpenShuffleShop, ShuffleShopWnd.Price(GlobalData._ShuffleBuy), 0, RefreshShuffleCount);
     }
 
     private static readonly string[] RotateNames = ["t0", "t1", "t2", "t3"];
