@@ -177,6 +177,26 @@ public class ParticleEffectTests
     }
 
     [Fact]
+    public void A_cleared_trail_starts_where_the_effect_is_drawn_next_not_where_it_was()
+    {
+        var effect = new ParticleEffect(new EffectTemplate { Trail = new TrailTemplate { Time = 0.3f, MinDistance = 2f } }, Textures);
+        effect.Draw(new NullRenderer(), Matrix3x2.CreateTranslation(0, 0), 1f);
+        effect.Update(0.02f);
+
+        // A re-used effect: cleared and moved, ticked once before its first draw at the new place.
+        effect.Clear();
+        effect.Update(0.02f);
+        Assert.Equal(0, effect.TrailPoints);
+        for (var i = 0; i < 4; i++)
+        {
+            effect.Draw(new NullRenderer(), Matrix3x2.CreateTranslation(500 + (i * 10), 0), 1f);
+            effect.Update(0.02f);
+        }
+
+        Assert.All(Frame(effect, Matrix3x2.CreateTranslation(540, 0)), q => Assert.True(Centre(q).X >= 490f, $"a trail point at {Centre(q).X}"));
+    }
+
+    [Fact]
     public void Particle_trails_draw_shrinking_copies_behind_each_particle()
     {
         var effect = Effect(new EmitterTemplate
