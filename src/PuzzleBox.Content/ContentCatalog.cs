@@ -1,5 +1,6 @@
 using PuzzleBox.Content.Art.Backgrounds;
 using PuzzleBox.Content.Art.Blocks;
+using PuzzleBox.Content.Art.Challenge;
 using PuzzleBox.Content.Art.Dice;
 using PuzzleBox.Content.Art.DiceGame;
 using PuzzleBox.Content.Art.Hub;
@@ -25,6 +26,7 @@ public static class ContentCatalog
         BlocksPkgArt.Register(art);
         DiceSetsArt.Register(art);
         HubArt.Register(art);
+        ChallengeArt.Register(art);
         ServicesArt.Register(art);
         DiceGameArt.Register(art);
         NiePaopaoArt.Register(art);

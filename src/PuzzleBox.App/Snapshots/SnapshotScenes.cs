@@ -32,6 +32,7 @@ public static class SnapshotScenes
         .. ServicesScenes.All,
         .. BlocksScenes.All,
         .. DiceScenes.All,
+        .. ChallengeScenes.All,
         .. SuperScenes.All,
         .. ToysScenes.All,
         .. TaskScenes.All,

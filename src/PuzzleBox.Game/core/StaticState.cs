@@ -31,6 +31,7 @@ public static class StaticState
         config.ConfigState.ResetStatic();
         ui.UIState.ResetStatic();
         meta.ThemeMgr.ResetStatic();
+        meta.ChallengeData.ResetStatic();
         Dice.DiceState.ResetStatic();
         Dice.TimeGiftMgr.ResetStatic();
         games.blocks.BlocksState.ResetStatic();

@@ -1,4 +1,5 @@
 using PuzzleBox.Content.Art.Backgrounds;
+using PuzzleBox.Content.Art.Challenge;
 using PuzzleBox.Content.Art.Dice;
 using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Splash;
@@ -33,6 +34,8 @@ internal static class Pictures
 
         foreach (var item in HubArt.Items)
             yield return (HubArt.Package, item);
+        foreach (var item in ChallengeArt.Items)
+            yield return (ChallengeArt.Package, item);
         for (var set = 1; set <= DiceSetsArt.SetCount; set++)
         {
             for (var value = 1; value <= DiceValueColors.MaxValue; value++)

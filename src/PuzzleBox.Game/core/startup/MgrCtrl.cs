@@ -68,6 +68,7 @@ public sealed class MgrCtrl : MessagerBase
             new ui.TextMgr(),
             new AutoMgr(),
             new Dice.ExpMgr(),
+            new meta.ChallengeMgr(),
             new meta.ClaimGiftMgr(),
             new meta.MenuMgr(),
             new Dice.DiceMgr(),

@@ -44,11 +44,12 @@ public sealed partial class MenuWnd
     /// <summary>The seven-day gift's saved date of its last claim, year x 10000 + day of the year.</summary>
     public const string DailyGiftDateKey = "_DailyOldIndex";
 
-    /// <summary>The red dots: a seven-day gift to claim today, tasks to collect.</summary>
+    /// <summary>The red dots: a seven-day gift to claim today, tasks to collect, today's challenge once it is open.</summary>
     private void RefreshRed()
     {
         _7DayRed?.Visible = PlayerPrefsMgr.GetInt(DailyGiftDateKey, 0) != (TimeUtils._Year * 10000) + TimeUtils._Day;
         _TaskRed?.Visible = (Msg.Send(MsgID.GetTaskRed)?._I ?? 0) > 0;
+        _ChallengeRed?.Visible = Level > ChallengeLevel && ChallengeData.NowDayChallenge;
     }
 
     private static void ShowCard(Button? card, bool chosen, int best)

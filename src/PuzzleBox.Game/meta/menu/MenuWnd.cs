@@ -37,6 +37,8 @@ public sealed partial class MenuWnd : UIBase
 
     public Node? _7DayRed { get; private set; }
 
+    public Node? _ChallengeRed { get; private set; }
+
     public override string _PkgName => "Dice";
 
     public override string _WndName => "MuneWnd";
@@ -62,6 +64,7 @@ public sealed partial class MenuWnd : UIBase
         _Exp = wnd.GetChildOrNull<ProgressBar>("_Exp");
         _TaskRed = task?.GetChildOrNull("_Red");
         _7DayRed = sevenDay?.GetChildOrNull("_Red");
+        _ChallengeRed = _More?.GetChildOrNull("_Red");
         return base.OnOpen();
     }
 

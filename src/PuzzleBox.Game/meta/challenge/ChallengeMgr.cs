@@ -1,0 +1,33 @@
+using PuzzleBox.Game.core;
+
+namespace PuzzleBox.Game.meta;
+
+/// <summary>Opens the daily challenge calendar on <see cref="MsgID.Challenge"/>.</summary>
+public sealed class ChallengeMgr : MessagerBase, IMgr
+{
+    public ChallengeWnd? _Wnd { get; private set; }
+
+    public void InitMgr() => Bind(MsgID.Challenge, OpenChallenge);
+
+    public void ResetMgr() => UnbindAll();
+
+    public IMsgRst? OpenChallenge(IMsg msg)
+    {
+        _Wnd ??= new ChallengeWnd();
+        _Wnd.Open();
+        return MsgRstInt.One;
+    }
+
+    public override IMsgRst? _ScreenSwith(IMsg msg)
+    {
+        _Wnd?.Close();
+        return base._ScreenSwith(msg);
+    }
+
+    public override IMsgRst? _UpdateTheme(IMsg msg)
+    {
+        if (_Wnd is { _Exist: true })
+            _Wnd.SetTheme(false);
+        return null;
+    }
+}
