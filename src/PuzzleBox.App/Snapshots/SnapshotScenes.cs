@@ -35,6 +35,7 @@ public static class SnapshotScenes
         .. ChallengeScenes.All,
         .. SuperScenes.All,
         .. ToysScenes.All,
+        .. TaskScenes.All,
     ];
 
     /// <summary>

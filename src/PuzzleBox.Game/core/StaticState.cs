@@ -33,6 +33,7 @@ public static class StaticState
         meta.ThemeMgr.ResetStatic();
         meta.ChallengeData.ResetStatic();
         Dice.DiceState.ResetStatic();
+        Dice.TimeGiftMgr.ResetStatic();
         games.blocks.BlocksState.ResetStatic();
     }
 }

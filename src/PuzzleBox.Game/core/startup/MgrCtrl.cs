@@ -75,6 +75,7 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.ContinueMgr(),
             new Dice.DiceResultMgr(),
             new Dice.LevelMedalMgr(),
+            new Dice.DailyGiftMgr(),
             new Dice.MergeMgr(),
             new Dice.StartMgr(),
             new Dice.ReplayMgr(),

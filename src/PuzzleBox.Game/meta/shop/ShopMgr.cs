@@ -26,6 +26,8 @@ public sealed class ShopMgr : MessagerBase, IMgr
 
     public FreeCoinsWnd? _FreeCoinsWnd { get; private set; }
 
+    public Dice.FreeGiftTimeWnd? _TimeGiftWnd { get; private set; }
+
     /// <summary>What one free video pays now: more for each video watched in this session, from 80 up to 100.</summary>
     public static int _FreeGetCoins => FreeCoinsAfter(AdsCtrl._OnlineShowVideoNum);
 
@@ -42,6 +44,7 @@ public sealed class ShopMgr : MessagerBase, IMgr
         Bind(MsgID.OpendShop, OpendShop);
         Bind(MsgID.OpenFreeCoins, OpenFreeCoins);
         Bind(MsgID.OpenFreeGift, OpenFreeGift);
+        Bind(MsgID.OpenTimeGift, OpenTimeGift);
     }
 
     public void ResetMgr() => UnbindAll();
@@ -85,6 +88,15 @@ public sealed class ShopMgr : MessagerBase, IMgr
         return MsgRstInt.One;
     }
 
+    /// <summary>The timed gift's window, keeping the opener's action.</summary>
+    public IMsgRst? OpenTimeGift(IMsg msg)
+    {
+        _TimeGiftWnd ??= new Dice.FreeGiftTimeWnd();
+        _TimeGiftWnd.SetValue(Dice.GlobalData._TimeGiftCoins, (msg as MsgInt2Cb)?._Cb);
+        _TimeGiftWnd.Open();
+        return null;
+    }
+
     /// <summary>Nothing offers a free gift of its own; the message is answered and shows nothing.</summary>
     public IMsgRst? OpenFreeGift(IMsg msg) => MsgRstInt.One;
 
@@ -99,6 +111,7 @@ public sealed class ShopMgr : MessagerBase, IMgr
     {
         _ShopWnd?.Close();
         _FreeCoinsWnd?.Close();
+        _TimeGiftWnd?.Close();
         return base._ScreenSwith(msg);
     }
 

@@ -21,9 +21,6 @@ public sealed class TaskDataMgr
     /// <summary>Runs when a daily record is at or above its target after an update.</summary>
     public Action<TaskData>? DailyReached { get; set; }
 
-    /// <summary>Runs when a record of an achievement is at or above its target after an update.</summary>
-    public Action<TaskData>? AchievementReached { get; set; }
-
     /// <summary>Applies an activity to every record of that type; <paramref name="today"/> is the day of the year.</summary>
     public void Update(TaskType type, int value, bool add, int today)
     {
@@ -117,8 +114,6 @@ public sealed class TaskDataMgr
         record._Time = today;
         if (record.IsDaily)
             DailyReached?.Invoke(record);
-        if (record._Data.achievement.Length > 0)
-            AchievementReached?.Invoke(record);
     }
 
     private bool HasShownType(TaskType type)

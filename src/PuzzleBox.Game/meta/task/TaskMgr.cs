@@ -17,11 +17,14 @@ public sealed class TaskMgr : MessagerBase, IMgr, ITime
 
     public TaskDataMgr _TaskData { get; } = new();
 
+    public TaskWnd? _TaskWnd { get; private set; }
+
     public void InitMgr()
     {
         _TaskData.DailyReached = static _ => Msg.Send(MsgID.CompleteTask, TaskType.LJ_CompleteDaily, 1, true);
         TaskSave.Load(_TaskData, config.TaskManager.GetDatas() ?? [], PlayerPrefsMgr.GetString(TaskSave.Key));
         Bind(MsgID.CompleteTask, CompleteTask);
+        Bind(MsgID.OpenTaskWnd, OnOpenTaskWnd);
         Bind(MsgID.GetTaskRed, GetTaskRedNum);
         Bind(MsgID.GetCurTask, GetCurTask);
 
@@ -58,7 +61,19 @@ public sealed class TaskMgr : MessagerBase, IMgr, ITime
             Bookkeep();
         }
 
+        if (_TaskWnd is { _Exist: true })
+            _TaskWnd.Rebuild();
         return MsgRstInt.Zero;
+    }
+
+    /// <summary>Opens the task list; an integer 1 keeps the paused game paused when the list closes.</summary>
+    public IMsgRst? OnOpenTaskWnd(IMsg msg)
+    {
+        _TaskWnd ??= new TaskWnd(_TaskData, SaveNow);
+        if (msg is MsgInt m)
+            _TaskWnd._NotContinuePlay = m._Value == 1;
+        _TaskWnd.Open();
+        return MsgRstInt.One;
     }
 
     public IMsgRst? GetTaskRedNum(IMsg msg) => MsgRstInt.Get(_TaskData._RedNum);
@@ -70,6 +85,19 @@ public sealed class TaskMgr : MessagerBase, IMgr, ITime
             return MsgRstInt.Zero;
         _TaskData.BuildShowList(-1, false);
         return MsgRstInt.Get(_TaskData.CurrentTarget((TaskType)m._Value));
+    }
+
+    public override IMsgRst? _ScreenSwith(IMsg msg)
+    {
+        _TaskWnd?.Close();
+        return base._ScreenSwith(msg);
+    }
+
+    /// <summary>A claim is saved at once, so a coin reward cannot be taken twice.</summary>
+    private void SaveNow()
+    {
+        _TaskData._IsNeedSave = true;
+        Bookkeep();
     }
 
     /// <summary>Saves when anything changed, then forgets other days' marks and recounts the red dot.</summary>

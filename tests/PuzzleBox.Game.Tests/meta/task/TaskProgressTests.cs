@@ -52,19 +52,17 @@ public sealed class TaskProgressTests
     }
 
     [Theory]
-    [InlineData(4, false, false, 0)]
-    [InlineData(5, true, false, 1)]
-    [InlineData(6, true, true, 1)]
-    public void Reaching_the_target_makes_the_reward_claimable_and_only_passing_it_achieves_the_level(int progress, bool claimable, bool achieved, int toasts)
+    [InlineData(4, false, false)]
+    [InlineData(5, true, false)]
+    [InlineData(6, true, true)]
+    public void Reaching_the_target_makes_the_reward_claimable_and_only_passing_it_achieves_the_level(int progress, bool claimable, bool achieved)
     {
         var mgr = Records(Row(1, TaskType.UpLevel, 5, achievement: "步步高升"));
-        var reached = new List<int>();
-        mgr.AchievementReached = r => reached.Add(r._TaskID);
 
         mgr.Update(TaskType.UpLevel, progress, false, Day);
 
         var record = mgr.Record(1);
-        Assert.Equal((claimable, achieved, toasts), (record.CanClaim, record.Achieved, reached.Count));
+        Assert.Equal((claimable, achieved), (record.CanClaim, record.Achieved));
         Assert.Equal(claimable ? Day : 0, record._Time);
     }
 

@@ -1,0 +1,60 @@
+using Dice;
+using PuzzleBox.Game.core;
+using PuzzleBox.Game.meta;
+using PuzzleBox.Game.Tests.ui;
+using PuzzleBox.Testing;
+using Xunit;
+
+namespace PuzzleBox.Game.Tests.meta.gift;
+
+public sealed class TimeGiftTests : IDisposable
+{
+    private readonly GameHost _host = UiHost.BootPastSplash();
+
+    public void Dispose() => _host.Dispose();
+
+    private static ShopMgr Shop => MainScript.iinst!._Root._MgrCtrl!._Data.OfType<ShopMgr>().Single();
+
+    [Theory]
+    [InlineData(-5, "00:00")]
+    [InlineData(0, "00:00")]
+    [InlineData(9, "00:09")]
+    [InlineData(75, "01:15")]
+    [InlineData(600, "10:00")]
+    [InlineData(605, "10:05")]
+    public void The_wait_reads_as_minutes_and_seconds(int seconds, string text) => Assert.Equal(text, TimeGiftMgr.Format(seconds));
+
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 200)]
+    public void Ready_after_ten_minutes_paid_once_or_doubled_and_the_wait_starts_again(bool doubled, int paid)
+    {
+        var videos = new FakeVideos();
+        Assert.Equal("10:00", TimeGiftMgr.GetTime());
+        var actions = 0;
+
+        _host.Step(599);
+        Assert.False(TimeGiftMgr.HasGet());
+        TimeGiftMgr.ToGet(1, 1, () => actions++);
+        _host.RunFor(0.5);
+        Assert.Null(Shop._TimeGiftWnd);
+
+        _host.Step(1.2);
+        Assert.Equal("00:00", TimeGiftMgr.GetTime());
+        var before = Msg.GetCoins();
+        TimeGiftMgr.ToGet(1, 1, () => actions++);
+        _host.RunFor(0.6);
+        var wnd = Shop._TimeGiftWnd!;
+        Assert.True(wnd._Exist);
+
+        _host.TapNode(doubled ? "_Panel/_LookAdsBtn" : "_Panel/_Claim");
+        _host.RunUntil(() => !wnd._Exist, maxSeconds: 6);
+
+        Assert.Equal(before + paid, Msg.GetCoins());
+        Assert.Equal(doubled ? 1 : 0, videos.Shown);
+        Assert.True(actions >= 1);
+        Assert.InRange(TimeGiftMgr.Remaining, TimeGiftMgr.WaitSeconds - 6, TimeGiftMgr.WaitSeconds);
+        Assert.False(TimeGiftMgr.HasGet());
+        _host.AssertNoProblems();
+    }
+}
