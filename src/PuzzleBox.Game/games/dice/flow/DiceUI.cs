@@ -7,7 +7,7 @@ namespace Dice;
 
 /// <summary>
 /// The top bar of the game window: best and today's best, the running score counting up, the level
-/// button, pause, replay, and the theme button once the start targets are done.
+/// button, pause, replay, and the theme and gift buttons once the start targets are done.
 /// </summary>
 public sealed class DiceUI
 {
@@ -18,6 +18,7 @@ public sealed class DiceUI
     private readonly Button? _lv;
     private readonly Button? _star;
     private readonly Button? _theme;
+    private readonly Button? _gift;
 
     public DiceUI(Container wnd)
     {
@@ -31,7 +32,9 @@ public sealed class DiceUI
         _lv?.Click += _ => Msg.Send(MsgID.OpenLevelMedalWnd);
         _star = wnd.GetChild<Button>("_StarBtn");
         _theme = wnd.GetChildOrNull<Button>("_Theme");
+        _gift = wnd.GetChildOrNull<Button>("_Gift");
         _theme?.Click += _ => Msg.Send(MsgID.OpenTheme);
+        _gift?.Click += _ => Msg.Send(MsgID.OpenTimeGift);
         wnd.GetChild<Button>("_Repaly")?.Click += _ =>
         {
             if (GlobalData._Start)
@@ -105,6 +108,7 @@ public sealed class DiceUI
 
         var done = GlobalData._TargetComplete;
         _theme?.Visible = done;
+        _gift?.Visible = done;
     }
 
     private void ShowScore(int value)
