@@ -1,8 +1,10 @@
 using Dice;
+using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.meta;
 using PuzzleBox.Game.Tests.ui;
 using PuzzleBox.Testing;
+using PuzzleBox.Toolkit.Display;
 using Xunit;
 
 namespace PuzzleBox.Game.Tests.meta.gift;
@@ -56,5 +58,25 @@ public sealed class TimeGiftTests : IDisposable
         Assert.InRange(TimeGiftMgr.Remaining, TimeGiftMgr.WaitSeconds - 6, TimeGiftMgr.WaitSeconds);
         Assert.False(TimeGiftMgr.HasGet());
         _host.AssertNoProblems();
+    }
+
+    [Fact]
+    public void The_dice_games_gift_button_counts_down_then_opens_the_gift()
+    {
+        Msg.Send(MsgID.OpenDiceWnd);
+        _host.RunFor(1);
+        GlobalData._TargetComplete = true;
+        _host.RunFor(1.2);
+        var gift = (Button)_host.Node("DiceMain/_Gift")!;
+        Assert.True(gift.Visible);
+        Assert.Matches(@"^(09:5\d|10:00)$", gift.Title);
+
+        _host.Step(600);
+        _host.RunFor(1.2);
+        Assert.Equal(LgeText.MText(TimeGiftMgr.FreeKey), gift.Title);
+        gift.FireClick();
+        _host.RunFor(0.6);
+
+        Assert.True(Shop._TimeGiftWnd?._Exist);
     }
 }

@@ -19,6 +19,7 @@ public sealed class DiceUI
     private readonly Button? _star;
     private readonly Button? _theme;
     private readonly Button? _gift;
+    private readonly Node? _giftEffect;
 
     public DiceUI(Container wnd)
     {
@@ -34,7 +35,8 @@ public sealed class DiceUI
         _theme = wnd.GetChildOrNull<Button>("_Theme");
         _gift = wnd.GetChildOrNull<Button>("_Gift");
         _theme?.Click += _ => Msg.Send(MsgID.OpenTheme);
-        _gift?.Click += _ => Msg.Send(MsgID.OpenTimeGift);
+        _giftEffect = _gift?.GetChildOrNull("_Effect");
+        _gift?.Click += _ => TimeGiftMgr.ToGet(GlobalData._TimeGiftCoins, GlobalData._TimeGiftCoins, null);
         wnd.GetChild<Button>("_Repaly")?.Click += _ =>
         {
             if (GlobalData._Start)
@@ -50,6 +52,9 @@ public sealed class DiceUI
     public bool _LoopScore;
 
     public int _Shown = -1;
+
+    /// <summary>Milliseconds to the gift button's next refresh.</summary>
+    public int _Tick;
 
     /// <summary>Shows the level and its badge (a new badge every ten levels).</summary>
     public void RefreshLevel()
@@ -109,6 +114,24 @@ public sealed class DiceUI
         var done = GlobalData._TargetComplete;
         _theme?.Visible = done;
         _gift?.Visible = done;
+        if (!done)
+            return;
+        _Tick -= tick;
+        if (_Tick > 0)
+            return;
+        _Tick = 1000;
+        RefreshGift();
+    }
+
+    /// <summary>"Free" with its sparkle when the timed gift is ready, otherwise the time left.</summary>
+    private void RefreshGift()
+    {
+        var ready = TimeGiftMgr.HasGet();
+        _giftEffect?.Visible = ready;
+        if (ready)
+            _gift?._MText = TimeGiftMgr.FreeKey;
+        else
+            _gift?.Title = TimeGiftMgr.GetTime();
     }
 
     private void ShowScore(int value)
