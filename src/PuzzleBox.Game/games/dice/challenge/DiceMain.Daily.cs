@@ -1,10 +1,13 @@
 using PuzzleBox.Game.core;
+using PuzzleBox.Toolkit.Tweening;
 
 namespace Dice;
 
 /// <summary>The daily puzzle in the game window: its start over whatever game was on the board.</summary>
 public sealed partial class DiceMain
 {
+    private const float CalendarBack = 0.1f;
+
     /// <summary>
     /// Starts the next daily puzzle: the game in progress ends without its game-over windows (its board and
     /// save are cleared), the puzzle's marked dice are laid out and a new set is offered. Without a puzzle to
@@ -14,7 +17,8 @@ public sealed partial class DiceMain
     {
         if (!DiceDaily.Next())
         {
-            Msg.Send(MsgID.Challenge);
+            // After the calendar has finished closing on its start.
+            Timers.CallLater(CalendarBack, static _ => Msg.Send(MsgID.Challenge), null);
             return;
         }
 
