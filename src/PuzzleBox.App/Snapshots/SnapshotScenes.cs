@@ -36,6 +36,7 @@ public static class SnapshotScenes
         .. SuperScenes.All,
         .. ToysScenes.All,
         .. TaskScenes.All,
+        .. WheelScenes.All,
     ];
 
     /// <summary>
