@@ -10,13 +10,14 @@ public static class WheelArt
     /// <summary>Every item this painter owns, for checks that each one draws.</summary>
     public static IReadOnlyList<string> Items { get; } =
     [
-        "wheel_face", "wheel_win", "wheel_shine", "wheel_rim", "wheel_stand", "wheel_hub", "wheel_pointer", "wheel_bulb_on",
+        "wheel_face", "wheel_blur", "wheel_win", "wheel_shine", "wheel_rim", "wheel_stand", "wheel_hub", "wheel_pointer", "wheel_bulb_on",
         "wheel_bulb_off", "coin_stack",
     ];
 
     public static void Register(ArtRegistry art)
     {
         art.Add(Package, "wheel_face", WheelFaceArt.Size, WheelFaceArt.Size, (c, x) => WheelFaceArt.Face(c, x.Width, x.Height));
+        art.Add(Package, "wheel_blur", WheelFaceArt.Size, WheelFaceArt.Size, (c, x) => WheelFaceArt.Blur(c, x.Width, x.Height));
         art.Add(Package, "wheel_win", WheelFaceArt.Size, WheelFaceArt.Size, (c, x) => WheelFaceArt.Win(c, x.Width, x.Height));
         art.Add(Package, "wheel_shine", WheelFaceArt.Size, WheelFaceArt.Size, (c, x) => WheelFaceArt.Shine(c, x.Width, x.Height));
         art.Add(Package, "wheel_rim", WheelFrameArt.RimSize, WheelFrameArt.RimSize, (c, x) => WheelFrameArt.Rim(c, x.Width, x.Height));

@@ -24,6 +24,33 @@ public static class WheelFaceArt
     public static void Face(SKCanvas canvas, float width, float height)
     {
         ArtBox.Fit(canvas, width, height, Size, Size);
+        DrawFace(canvas);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// The face smeared along its turn, the look of the wheel at speed: copies turned across a few degrees,
+    /// added up in equal parts so that the colours average.
+    /// </summary>
+    public static void Blur(SKCanvas canvas, float width, float height)
+    {
+        const int Copies = 28;
+        const float Spread = 16f;
+        ArtBox.Fit(canvas, width, height, Size, Size);
+        using var share = new SKPaint { BlendMode = SKBlendMode.Plus, Color = SKColors.White.WithAlpha(255 / Copies) };
+        for (var i = 0; i < Copies; i++)
+        {
+            canvas.SaveLayer(share);
+            canvas.RotateDegrees((Spread * i / (Copies - 1)) - (Spread / 2f), Radius, Radius);
+            DrawFace(canvas);
+            canvas.Restore();
+        }
+
+        canvas.Restore();
+    }
+
+    private static void DrawFace(SKCanvas canvas)
+    {
         var c = Centre;
         var box = new SKRect(0, 0, Size, Size);
         for (var i = 0; i < Slots.Length; i++)
@@ -51,9 +78,8 @@ public static class WheelFaceArt
 
         using (var inner = Fill.Radial(c, 90f, [new SKColor(0x4A, 0x1E, 0x8A).Alpha(0.35f), new SKColor(0x4A, 0x1E, 0x8A).WithAlpha(0)], [0.6f, 1f]))
             canvas.DrawCircle(c, 90f, inner);
-        using (var edge = Fill.Stroke(new SKColor(0xFF, 0xE2, 0x7A), 6f))
-            canvas.DrawCircle(c, Radius - 3f, edge);
-        canvas.Restore();
+        using var edge = Fill.Stroke(new SKColor(0xFF, 0xE2, 0x7A), 6f);
+        canvas.DrawCircle(c, Radius - 3f, edge);
     }
 
     /// <summary>The first slot glowing (it turns with the face to the slot that won): a warm light and a bright gold edge.</summary>
@@ -62,15 +88,15 @@ public static class WheelFaceArt
         ArtBox.Fit(canvas, width, height, Size, Size);
         var box = new SKRect(6, 6, Size - 6, Size - 6);
         using var slice = Slice(box, Slots.Length - 1);
-        using (var light = Fill.Radial(Centre, Radius, [SKColors.White.Alpha(0.05f), new SKColor(0xFF, 0xF4, 0xC0).Alpha(0.55f)], [0.2f, 1f]))
+        using (var light = Fill.Radial(Centre, Radius, [SKColors.White.Alpha(0.15f), new SKColor(0xFF, 0xF4, 0xC0).Alpha(0.7f)], [0.2f, 1f]))
             canvas.DrawPath(slice, light);
-        using (var glow = Fill.Stroke(new SKColor(0xFF, 0xE8, 0x60).Alpha(0.6f), 16f))
+        using (var glow = Fill.Stroke(new SKColor(0xFF, 0xD8, 0x30).Alpha(0.9f), 26f))
         {
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8f);
             canvas.DrawPath(slice, glow);
         }
 
-        using (var edge = Fill.Stroke(new SKColor(0xFF, 0xF6, 0xC8), 7f))
+        using (var edge = Fill.Stroke(new SKColor(0xFF, 0xFA, 0xE0), 9f))
         {
             edge.StrokeJoin = SKStrokeJoin.Round;
             canvas.DrawPath(slice, edge);

@@ -42,26 +42,40 @@ public static class WheelFrameArt
         canvas.Restore();
     }
 
-    /// <summary>The wheel's stand: a rounded plum pedestal with a gold trim.</summary>
+    /// <summary>The wheel's stand: a plum post flaring into a domed foot with a gold trim.</summary>
     public static void Stand(SKCanvas canvas, float width, float height)
     {
         ArtBox.Fit(canvas, width, height, StandWidth, StandHeight);
         using var post = new SKPath();
-        post.MoveTo(130, 0);
-        post.LineTo(230, 0);
-        post.LineTo(268, 150);
-        post.LineTo(92, 150);
+        post.MoveTo(140, 0);
+        post.LineTo(220, 0);
+        post.CubicTo(226, 90, 250, 130, 290, 150);
+        post.LineTo(70, 150);
+        post.CubicTo(110, 130, 134, 90, 140, 0);
         post.Close();
-        using (var paint = Fill.Linear(new SKPoint(92, 0), new SKPoint(268, 0), [PlumDeep, Plum.Lighter(0.1f), PlumDeep]))
+        using (var paint = Fill.Linear(new SKPoint(70, 0), new SKPoint(290, 0), [PlumDeep, Plum.Lighter(0.15f), PlumDeep]))
             canvas.DrawPath(post, paint);
-        var foot = new SKRect(20, 138, 340, 206);
-        using var footPath = Paint.RoundRectPath(foot, 34f);
-        Depth.Shadow(canvas, footPath, 6f, 8f, 0.3f);
-        using (var paint = Fill.Vertical(foot.Top, foot.Bottom, Plum.Lighter(0.2f), PlumDeep))
-            canvas.DrawPath(footPath, paint);
-        Depth.Gloss(canvas, footPath, 0.3f, 0.5f);
-        using (var trim = Fill.Stroke(Gold, 5f))
-            canvas.DrawRoundRect(new SKRect(foot.Left + 6, foot.Top + 6, foot.Right - 6, foot.Bottom - 6), 28f, 28f, trim);
+        using var foot = new SKPath();
+        foot.MoveTo(14, 206);
+        foot.CubicTo(14, 150, 90, 132, 180, 132);
+        foot.CubicTo(270, 132, 346, 150, 346, 206);
+        foot.Close();
+        Depth.Shadow(canvas, foot, 6f, 8f, 0.35f);
+        using (var paint = Fill.Vertical(132, 206, Plum.Lighter(0.25f), Plum, PlumDeep))
+            canvas.DrawPath(foot, paint);
+        Depth.Gloss(canvas, foot, 0.35f, 0.5f);
+        using (var trim = Fill.Stroke(Gold, 6f))
+        {
+            trim.StrokeCap = SKStrokeCap.Round;
+            canvas.DrawLine(24, 200, 336, 200, trim);
+        }
+
+        using (var studs = Fill.Solid(GoldLight))
+        {
+            foreach (var x in (float[])[100f, 180f, 260f])
+                canvas.DrawCircle(x, 170f, 6f, studs);
+        }
+
         canvas.Restore();
     }
 
@@ -110,25 +124,22 @@ public static class WheelFrameArt
         canvas.Restore();
     }
 
-    /// <summary>A bulb on the rim: lit warm white with a halo, or a dark glass bead.</summary>
+    /// <summary>A bulb in a gold socket on the rim: lit warm white with a halo, or a dark glass bead.</summary>
     public static void Bulb(SKCanvas canvas, float width, float height, bool lit)
     {
         ArtBox.Fit(canvas, width, height, BulbSize, BulbSize);
         var c = new SKPoint(BulbSize / 2f, BulbSize / 2f);
         if (lit)
-        {
-            Paint.Glow(canvas, c, 24f, new SKColor(0xFF, 0xF0, 0x90).Alpha(0.9f));
-            using var bulb = Fill.Radial(new SKPoint(c.X - 3f, c.Y - 3f), 12f, [SKColors.White, new SKColor(0xFF, 0xF4, 0xB0), new SKColor(0xFF, 0xC8, 0x3A)], [0f, 0.5f, 1f]);
+            Paint.Glow(canvas, c, 24f, new SKColor(0xFF, 0xF0, 0x90));
+        using (var socket = Fill.Vertical(c.Y - 13f, c.Y + 13f, GoldLight, GoldDeep))
+            canvas.DrawCircle(c, 13f, socket);
+        var glass = lit
+            ? new[] { SKColors.White, new SKColor(0xFF, 0xF4, 0xB0), new SKColor(0xFF, 0xC0, 0x30) }
+            : [new SKColor(0xB8, 0x98, 0xD8), new SKColor(0x6A, 0x3E, 0xA0), new SKColor(0x3E, 0x1A, 0x70)];
+        using (var bulb = Fill.Radial(new SKPoint(c.X - 3f, c.Y - 3f), 13f, glass, [0f, 0.5f, 1f]))
             canvas.DrawCircle(c, 10f, bulb);
-        }
-        else
-        {
-            using var bulb = Fill.Radial(new SKPoint(c.X - 3f, c.Y - 3f), 12f, [new SKColor(0xC8, 0xA8, 0xE8), new SKColor(0x7A, 0x4E, 0xB0), new SKColor(0x4E, 0x26, 0x80)], [0f, 0.5f, 1f]);
-            canvas.DrawCircle(c, 9f, bulb);
-            using var shine = Fill.Solid(SKColors.White.Alpha(0.55f));
-            canvas.DrawCircle(c.X - 3f, c.Y - 3.5f, 2.5f, shine);
-        }
-
+        using (var shine = Fill.Solid(SKColors.White.Alpha(lit ? 0.9f : 0.5f)))
+            canvas.DrawCircle(c.X - 3.5f, c.Y - 4f, 2.6f, shine);
         canvas.Restore();
     }
 }

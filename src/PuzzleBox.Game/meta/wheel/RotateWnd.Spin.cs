@@ -30,6 +30,13 @@ public sealed partial class RotateWnd
 
     private const float SlotDegrees = 360f / Slots;
 
+    /// <summary>The speed from which the face starts to smear.</summary>
+    private const float BlurFrom = 300f;
+
+    /// <summary>The slots' amounts and coins, faded as the face smears.</summary>
+    private readonly Node?[] _marks = new Node?[Slots * 2];
+    private Node? _blur;
+
     private Transition? _tick;
     private Node? _win;
     private Transition? _winPulse;
@@ -90,6 +97,7 @@ public sealed partial class RotateWnd
         _BRun = true;
         _Spun = true;
         _win?.Visible = false;
+        _StartBtn?.Enabled = false;
         SetScreenTouchable(false);
         Msg.Send(MsgID.PlayLoopSound, LoopSound);
         PlayerPrefsMgr.SetInt(RotateTimeKey, TimeUtils._Day);
@@ -145,6 +153,7 @@ public sealed partial class RotateWnd
             _RotateSp = MathF.Max(_RotateSp - (_SubAddSp * seconds), MinSpeed);
         _Rotation += _RotateSp * seconds;
         _Rotate?.Rotation = _Rotation;
+        ShowSpeed();
 
         // The pointer ticks as a slot border passes it.
         var inSlot = _Rotation % SlotDegrees;
@@ -154,6 +163,15 @@ public sealed partial class RotateWnd
                 _tick.Play();
             _SubRotate = _Rotation;
         }
+    }
+
+    /// <summary>At speed the face is drawn smeared along its turn and the amounts fade, as the eye would see them.</summary>
+    private void ShowSpeed()
+    {
+        var smear = Math.Clamp((_RotateSp - BlurFrom) / (_RotateSpMax - BlurFrom), 0f, 1f);
+        _blur?.Alpha = smear;
+        foreach (var mark in _marks)
+            mark?.Alpha = 1f - (0.6f * smear);
     }
 
     /// <summary>Lights up the slot under the pointer while its prize is announced.</summary>

@@ -70,6 +70,7 @@ public sealed partial class RotateWnd : UIBase
         _Rotate = background?.GetChild<Container>("rotate");
         _tick = _RotatePanel?.GetTransition("tick");
         _win = _Rotate?.GetChild("win");
+        _blur = _Rotate?.GetChild("blur");
         _winPulse = _Rotate?.GetTransition("win");
         _Lights.Clear();
         for (var i = 1; i <= LightCount; i++)
@@ -81,8 +82,11 @@ public sealed partial class RotateWnd : UIBase
         for (var k = 0; k < Slots; k++)
         {
             var n = (k + 1).ToString(CultureInfo.InvariantCulture);
-            _labels[k] = _Rotate?.GetChild("t" + n) as ITextHolder;
+            var label = _Rotate?.GetChild("t" + n);
+            _labels[k] = label as ITextHolder;
             _icons[k] = _Rotate?.GetChild<ImageNode>("i" + n);
+            _marks[2 * k] = label;
+            _marks[(2 * k) + 1] = _icons[k];
         }
 
         _StartBtn = panel?.GetChild<Button>("_StartBtn");
@@ -92,6 +96,7 @@ public sealed partial class RotateWnd : UIBase
         _LookAdsBtn?.Click += _ => OnLookAds();
         _Rotate?.Rotation = _Rotation;
         _win?.Visible = false;
+        ShowSpeed();
         ShowPrizes();
         return base.OnOpen();
     }
@@ -133,6 +138,7 @@ public sealed partial class RotateWnd : UIBase
     {
         var ready = PlayerPrefsMgr.GetInt(RotateTimeKey, 0) != TimeUtils._Day;
         _StartBtn?.Visible = ready;
+        _StartBtn?.Enabled = true;
         _startPage?.SelectedIndex = ready ? 0 : 1;
     }
 
