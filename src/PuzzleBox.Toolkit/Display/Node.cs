@@ -27,6 +27,9 @@ public partial class Node
     private int _sortingOrder;
     private float _pressScale = 1f;
 
+    /// <summary>The canvas transform of the last draw walk.</summary>
+    internal WorldCache Drawn;
+
     public string Name { get; set; } = string.Empty;
 
     /// <summary>Whatever the owner wants to keep with the node.</summary>
@@ -65,7 +68,7 @@ public partial class Node
             return;
         _x = x;
         _y = y;
-        _localDirty = true;
+        TransformChanged();
     }
 
     public float Width
@@ -94,7 +97,7 @@ public partial class Node
             return;
         _width = width;
         _height = height;
-        _localDirty = true;
+        TransformChanged();
         OnSizeChanged();
     }
 
@@ -117,7 +120,7 @@ public partial class Node
         _pivotX = x;
         _pivotY = y;
         _pivotAsAnchor = asAnchor;
-        _localDirty = true;
+        TransformChanged();
     }
 
     public float ScaleX
@@ -144,7 +147,7 @@ public partial class Node
             return;
         _scaleX = x;
         _scaleY = y;
-        _localDirty = true;
+        TransformChanged();
     }
 
     /// <summary>Rotation in degrees, clockwise on screen.</summary>
@@ -156,7 +159,7 @@ public partial class Node
             if (value == _rotation)
                 return;
             _rotation = value;
-            _localDirty = true;
+            TransformChanged();
         }
     }
 
@@ -279,7 +282,7 @@ public partial class Node
         set
         {
             _pressScale = value;
-            _localDirty = true;
+            TransformChanged();
         }
     }
 
@@ -292,6 +295,13 @@ public partial class Node
     /// <summary>Draws the node's own content (children are drawn by the container).</summary>
     protected internal virtual void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed)
     {
+    }
+
+    /// <summary>The local transform must be built again, and with it the canvas transform of the node and its subtree.</summary>
+    private protected void TransformChanged()
+    {
+        _localDirty = true;
+        Drawn.Valid = false;
     }
 
     private void RebuildLocal()
