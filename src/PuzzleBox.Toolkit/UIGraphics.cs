@@ -20,6 +20,9 @@ public static class UIGraphics
     /// <summary>True once <see cref="Set"/> has run; the display tree draws nothing before.</summary>
     public static bool IsSet => _text is not null && _art is not null && _effects is not null;
 
+    /// <summary>The art source once <see cref="Set"/> has run, else null: one read for the draw walk.</summary>
+    internal static IArtSource? ArtIfSet => _text is not null && _effects is not null ? _art : null;
+
     public static void Set(ITextRasterizer text, IArtSource art, IEffectLibrary effects)
     {
         _text = text;

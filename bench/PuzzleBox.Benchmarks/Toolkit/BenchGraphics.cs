@@ -14,7 +14,11 @@ internal sealed class BenchGraphics : IArtSource, ITextRasterizer, IEffectLibrar
 
     public Vector2? NaturalSize(string package, string item) => new Vector2(40, 40);
 
-    public Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false) => Picture;
+    public bool TryGet(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite)
+    {
+        sprite = Picture;
+        return true;
+    }
 
     public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight, TextTexture? reuse = null, bool colourByTint = false)
     {
