@@ -117,7 +117,7 @@ public sealed class RenderContext
         var seen = cache.Seen;
         if (seen || node.DrawsOutsideBounds)
             node.Draw(this, world, alpha, grayed);
-        if (node is not Container { ChildCount: > 0 } c)
+        if (node.AsContainer is not { ChildCount: > 0 } c)
             return;
 
         var clip = c.ClipChildren;
