@@ -37,6 +37,7 @@ public static class SnapshotScenes
         .. SuperScenes.All,
         .. ToysScenes.All,
         .. TaskScenes.All,
+        .. WheelScenes.All,
     ];
 
     /// <summary>
