@@ -1,6 +1,7 @@
 using PuzzleBox.Content.Art.Backgrounds;
 using PuzzleBox.Content.Art.Challenge;
 using PuzzleBox.Content.Art.Dice;
+using PuzzleBox.Content.Art.Guide;
 using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Utils;
@@ -36,6 +37,8 @@ internal static class Pictures
             yield return (HubArt.Package, item);
         foreach (var item in ChallengeArt.Items)
             yield return (ChallengeArt.Package, item);
+        foreach (var item in GuideArt.Items)
+            yield return item;
         for (var set = 1; set <= DiceSetsArt.SetCount; set++)
         {
             for (var value = 1; value <= DiceValueColors.MaxValue; value++)
