@@ -28,6 +28,7 @@ public static class ContentCatalog
         DiceSetsArt.Register(art);
         HubArt.Register(art);
         ChallengeArt.Register(art);
+        DailyCompleteArt.Register(art);
         ServicesArt.Register(art);
         DiceGameArt.Register(art);
         GuideArt.Register(art);
