@@ -17,8 +17,7 @@ public sealed class SuperDiceTests : IDisposable
 
     public SuperDiceTests()
     {
-        // A player past the tutorial, whose start targets are done, so no target window covers the game.
-        StaticTool._IsGuide = false;
+        // The start targets are done, so no target window covers the game.
         foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
             PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
         Msg.Send(MsgID.OpenDiceWnd);
