@@ -38,6 +38,7 @@ public static class SnapshotScenes
         .. GuideScenes.All,
         .. ToysScenes.All,
         .. TaskScenes.All,
+        .. WheelScenes.All,
     ];
 
     /// <summary>
