@@ -161,13 +161,18 @@ public sealed class DiceGuide
         return true;
     }
 
-    /// <summary>The game window went away during the tutorial: its hints go with it; showing it again starts the tutorial anew.</summary>
+    /// <summary>
+    /// The game window went away (or a daily puzzle took it over) during the tutorial: its hints go with it, and
+    /// the next show of the window starts the tutorial anew, as long as it has not been finished.
+    /// </summary>
     public void Leave()
     {
         if (!GlobalData._GuideRunning)
             return;
+        GlobalData._GuideRunning = false;
         HideGhosts();
         HideText();
+        _GuideMask?.Visible = false;
         Msg.Send(MsgID.DiceGuideEnd);
     }
 
