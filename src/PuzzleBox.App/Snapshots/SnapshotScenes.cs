@@ -36,6 +36,7 @@ public static class SnapshotScenes
         .. SuperScenes.All,
         .. ToysScenes.All,
         .. TaskScenes.All,
+        .. AchievementScenes.All,
     ];
 
     /// <summary>
@@ -44,6 +45,7 @@ public static class SnapshotScenes
     /// </summary>
     public static IReadOnlyDictionary<string, string> BlankAtRest { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
     {
+        ["Dice/ChengjiuTip"] = "the toast of an achievement level, hidden until a level is reached: see scenes/achievement-toast.png",
         ["Dice/DieMark"] = "the badge of a marked die, empty on a plain one: see scenes/dice-board.png",
         ["Dice/_RightUpTween"] = "a marking in flight, empty until the flight gives it its badge: see scenes/super-flight.png",
         ["Dice/UIFont"] = "empty until a score floats up: see scenes/dice-merge.png",
