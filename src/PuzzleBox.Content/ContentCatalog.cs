@@ -29,6 +29,7 @@ public static class ContentCatalog
         HubArt.Register(art);
         AchievementArt.Register(art);
         ChallengeArt.Register(art);
+        DailyCompleteArt.Register(art);
         ServicesArt.Register(art);
         DiceGameArt.Register(art);
         NiePaopaoArt.Register(art);

@@ -13,6 +13,9 @@ public static class DiceScenes
     /// <summary>A board in the middle of a game: a pair of 2s and a pair of 3s waiting for a third.</summary>
     public const string MidGame = "0:1 1:2 2:2 100:3 101:3 3:5 4:4 103:1 200:6 300:2 301:4 302:1 401:3 402:7 404:2 204:1";
 
+    /// <summary>Where the finger of the drag scene is, from the centre of the cell it hovers.</summary>
+    public static readonly Vector2 DragShort = new(26f, 34f);
+
     public static IReadOnlyList<SnapshotScene> All { get; } =
     [
         new("dice-start", s => Game(s, string.Empty), 0.6),
@@ -45,7 +48,10 @@ public static class DiceScenes
         s.Game.RunFor(0.6);
     }
 
-    /// <summary>A single 2 dragged over the cell between the two 2s: the preview glows on them.</summary>
+    /// <summary>
+    /// A single 2 in the finger on its way over the cell beside the two 2s: a little short of the cell's centre,
+    /// so it floats off the grid, lifted, while the preview glows on them.
+    /// </summary>
     private static void Drag(SceneRun s)
     {
         Game(s, MidGame);
@@ -55,7 +61,7 @@ public static class DiceScenes
         GameWindow().Reftesh();
         s.Game.RunFor(0.4);
         var offer = GameWindow()._Factory!._Blank!.GlobalCenter;
-        var target = DiceDataMgr._Backgrouds[102].GlobalCenter;
+        var target = DiceDataMgr._Backgrouds[102].GlobalCenter + DragShort;
         var input = s.Game.Platform.Input;
         input.AddPointerAtCanvas(0, PointerPhase.Down, offer);
         s.Game.Step(1 / 60.0);

@@ -33,6 +33,7 @@ public static class SnapshotScenes
         .. BlocksScenes.All,
         .. DiceScenes.All,
         .. ChallengeScenes.All,
+        .. DailyScenes.All,
         .. SuperScenes.All,
         .. ToysScenes.All,
         .. TaskScenes.All,

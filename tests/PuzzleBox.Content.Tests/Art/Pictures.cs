@@ -39,6 +39,8 @@ internal static class Pictures
             yield return (ChallengeArt.Package, item);
         foreach (var item in AchievementArt.Items)
             yield return (AchievementArt.Package, item);
+        foreach (var item in DailyCompleteArt.Items)
+            yield return (DailyCompleteArt.Package, item);
         for (var set = 1; set <= DiceSetsArt.SetCount; set++)
         {
             for (var value = 1; value <= DiceValueColors.MaxValue; value++)

@@ -7,6 +7,7 @@ namespace VantiroStudio;
 /// <summary>
 /// The timer service: once per frame it advances its clock and walks one chain of events per kind
 /// (per-tick, interval timers, per-frame float and smoothed per-frame). It allocates nothing per frame.
+/// While <see cref="Held"/> its clock stands still, as a phone's engine does while the app is covered.
 /// </summary>
 public sealed class TimeMgr : Component
 {
@@ -28,7 +29,7 @@ public sealed class TimeMgr : Component
 
     public readonly List<TimeEvent> _mgr = [];
 
-    /// <summary>Engine time in ms, refreshed at the start of every update.</summary>
+    /// <summary>Engine time in ms less the time spent held, refreshed at the start of every update.</summary>
     public float currentTime;
     public float startTime;
 
@@ -38,6 +39,15 @@ public sealed class TimeMgr : Component
 
     public TimeEventBase? Event;
     public TimeEventBase? PreEvent;
+
+    private float _lastEngineMs;
+    private float _heldMs;
+
+    /// <summary>
+    /// Set while something covers the app that a phone would pause it for (an ad on screen): the game's time
+    /// stands still, so ticks carry 0 ms and no timer comes due; the epoch time stamp keeps real time.
+    /// </summary>
+    public bool Held { get; set; }
 
     /// <summary>Current epoch seconds: the start-up time stamp advanced by engine time.</summary>
     public static int sTimestamp => _sTimestamp;
@@ -75,7 +85,7 @@ public sealed class TimeMgr : Component
         Instance = this;
         Platform.Clock.TargetFrameRate = 60;
         ms = Math.Round((TimeUtils.Clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalMilliseconds);
-        startTime = currentTime = EngineMs();
+        startTime = currentTime = _lastEngineMs = EngineMs();
         msTimestamp = ms;
         _sTimestamp = (int)(msTimestamp * 0.001);
         // The head of the interval chain never fires; it lets every real timer be unlinked.
@@ -84,9 +94,13 @@ public sealed class TimeMgr : Component
 
     protected override void OnUpdate()
     {
-        currentTime = EngineMs();
+        var engineMs = EngineMs();
+        if (Held)
+            _heldMs += engineMs - _lastEngineMs;
+        _lastEngineMs = engineMs;
+        currentTime = engineMs - _heldMs;
         MsTime = (int)currentTime;
-        msTimestamp = ms + (currentTime - startTime);
+        msTimestamp = ms + (engineMs - startTime);
         _sTimestamp = (int)(msTimestamp * 0.001);
 
         // A kind registered during this update waits for the next frame.

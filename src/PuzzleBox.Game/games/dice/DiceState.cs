@@ -12,6 +12,7 @@ public static class DiceState
         GameCenter.ResetStatic();
         DiceDragMgr.ResetStatic();
         DiceHistory.ResetStatic();
+        DiceDaily.ResetStatic();
         PuzzleBox.Game.games.dice.daily.DailyBuilder.ResetStatic();
     }
 }

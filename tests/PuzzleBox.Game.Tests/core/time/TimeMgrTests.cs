@@ -182,6 +182,30 @@ public sealed class TimeMgrTests : IDisposable
     }
 
     [Fact]
+    public void Held_time_stands_still_for_ticks_and_timers_and_goes_on_where_it_stopped_while_the_epoch_keeps_real_time()
+    {
+        var start = new DateTimeOffset(2026, 2, 1, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        var ticks = new List<int>();
+        var fired = new List<double>();
+        Timers.AddEvent(TimeState.Index, (t1, _) => ticks.Add(t1));
+        TimeMgr.AddInterEvent((_, _) => fired.Add(Math.Round(_host.Time, 3)), 500, -1);
+        _host.RunFor(0.25, 1.0 / 64);
+
+        Timers.Held = true;
+        _host.RunFor(3.0, 1.0 / 64);
+        var heldTicks = ticks.Count;
+        Timers.Held = false;
+        _host.RunFor(0.5, 1.0 / 64);
+
+        // 750 ms of game time: 46 whole steps, the rest pending.
+        Assert.Equal([3.5], fired);
+        Assert.Equal(46 * 16, ticks.Sum());
+        Assert.All(ticks.Skip(16).Take(heldTicks - 16), t => Assert.Equal(0, t));
+        Assert.Equal(750, TimeMgr.MsTime);
+        Assert.Equal(start + 3, TimeMgr.sTimestamp);
+    }
+
+    [Fact]
     public void A_timer_asked_for_before_the_service_exists_is_logged_and_never_fires()
     {
         TimeMgr.ResetStatic();

@@ -64,6 +64,16 @@ public sealed class GameSnapshotTests : IDisposable
             Assert.All(flights, f => Assert.True(f.WaitTime < 0, "a coin has not left yet"));
         }
 
+        using (Play("dice-drag"))
+        {
+            var drag = Dice.DiceDragMgr._Inst!;
+            Assert.True(drag.dragging && drag.Agent.IsOnStage && drag.Agent.Visible);
+            // The die is in the finger, off the grid, not sitting on the cell it hovers.
+            var fromFinger = drag._PosA - (Dice.DiceDataMgr._Backgrouds[102].GlobalCenter + DiceScenes.DragShort);
+            Assert.True(fromFinger.Length() < 0.5f, $"the die is {fromFinger} from the finger");
+            Assert.Equal([1, 2], Dice.DiceCheck._ListA.Select(d => d._Key).Order());
+        }
+
         using (Play("finger"))
         {
             Assert.True(Finger._QuanTx!.IsPlaying);

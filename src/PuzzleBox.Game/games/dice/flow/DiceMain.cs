@@ -8,7 +8,7 @@ namespace Dice;
 /// The dice game window: the board, the offer, the top bar. Showing it restores the saved board and runs
 /// the start sequence; each tick goes to the drop handler and the top bar.
 /// </summary>
-public sealed class DiceMain : UIBase
+public sealed partial class DiceMain : UIBase
 {
     public DiceFactory? _Factory { get; private set; }
 
@@ -40,6 +40,7 @@ public sealed class DiceMain : UIBase
     public override bool OnShow()
     {
         _Factory?._HideAll();
+        DropUnfinishedDaily();
         DiceHistory.LoadHistory(Start);
         return base.OnShow();
     }

@@ -20,6 +20,7 @@ public sealed class DiceMgr : GameCoreBase
         Bind(MsgID.DiceRefresh, DiceRefresh);
         Bind(MsgID.DiceFreeShuffle, FreeShuffle);
         Bind(MsgID.DiceReplay, Restart);
+        Bind(MsgID.DiceDaily, Daily);
         Bind(MsgID.DiceRefreshScore, RefreshScore);
         Bind(MsgID.DiceDropError, DropError);
         Bind(MsgID.DiceLevelUp, LevelUp);
@@ -61,6 +62,15 @@ public sealed class DiceMgr : GameCoreBase
         _Main?.Start();
         Start(msg);
         return base.Restart(msg);
+    }
+
+    /// <summary>The daily puzzle starts in the game window (the calendar opens the window first).</summary>
+    public IMsgRst? Daily(IMsg msg)
+    {
+        if (_Main is not { _Exist: true } main)
+            return null;
+        main.Daily();
+        return MsgRstInt.One;
     }
 
     public IMsgRst? RefreshScore(IMsg msg)

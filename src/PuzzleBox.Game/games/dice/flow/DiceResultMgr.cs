@@ -9,6 +9,7 @@ public sealed class DiceResultMgr : GameCoreBase
     public DiceHighScoreWnd? _HighScore;
     public NullStepWnd? _NullStep;
     public DiceExpWnd? _Exp;
+    public DiceDailyComplete? _Daily;
 
     public override void InitMgr()
     {
@@ -16,6 +17,7 @@ public sealed class DiceResultMgr : GameCoreBase
         Bind(MsgID.OpenDiceHighScoreWnd, OpenHighScore);
         Bind(MsgID.OpenDiceNullStep, OpenNullStep);
         Bind(MsgID.OpenDiceExpWnd, OpenExpWnd);
+        Bind(MsgID.OpenDailyResultWnd, OpenDailyResult);
         Bind(MsgID.OpenedResult, OpenedResult);
         base.InitMgr();
     }
@@ -48,6 +50,15 @@ public sealed class DiceResultMgr : GameCoreBase
         return null;
     }
 
-    /// <summary>The no-move notice is up (the daily win window joins this with the daily puzzles).</summary>
-    public IMsgRst? OpenedResult(IMsg msg) => MsgRstBool.Get(_NullStep is { _Exist: true });
+    /// <summary>The daily puzzle is won; a second report of the same win (two chains ending) changes nothing.</summary>
+    public IMsgRst? OpenDailyResult(IMsg msg)
+    {
+        _Daily ??= new DiceDailyComplete();
+        if (!_Daily._Exist)
+            _Daily.Open(null);
+        return MsgRstInt.One;
+    }
+
+    /// <summary>The daily win window or the no-move notice is up.</summary>
+    public IMsgRst? OpenedResult(IMsg msg) => MsgRstBool.Get(_NullStep is { _Exist: true } || _Daily is { _Exist: true });
 }

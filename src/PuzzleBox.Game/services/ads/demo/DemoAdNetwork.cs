@@ -1,14 +1,16 @@
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Scene;
+using VantiroStudio;
 
 namespace PuzzleBox.Game.services;
 
 /// <summary>
 /// The ad network of the desktop: no network at all. A unit "loads" after the configured delay; a shown ad is
 /// our own full-window overlay, plainly marked as a sample, that counts down and then earns its reward; its
-/// close button ends it at any time, early without the reward. While it shows, the overlay takes every touch
-/// and the music is paused. With "ads" set to "off" no unit ever loads.
+/// close button ends it at any time, early without the reward. While it shows, the overlay takes every touch,
+/// the music is paused and the game's time stands still, as a phone pauses the app under an ad: a countdown
+/// under it (the continue windows') waits for the player. With "ads" set to "off" no unit ever loads.
 /// </summary>
 public sealed class DemoAdNetwork : Component, IAdsSdk
 {
@@ -54,6 +56,7 @@ public sealed class DemoAdNetwork : Component, IAdsSdk
         _wnd?.Close();
         if (_musicWasPlaying)
             Platform.Audio.MusicPaused = false;
+        TimeMgr.Instance?.Held = false;
         ad.RaiseClosed();
     }
 
@@ -75,6 +78,7 @@ public sealed class DemoAdNetwork : Component, IAdsSdk
         _musicWasPlaying = Platform.Audio.MusicPlaying && !Platform.Audio.MusicPaused;
         if (_musicWasPlaying)
             Platform.Audio.MusicPaused = true;
+        TimeMgr.Instance?.Held = true;
         ad.RaiseOpened();
     }
 

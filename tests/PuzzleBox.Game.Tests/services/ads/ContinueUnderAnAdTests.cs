@@ -1,0 +1,73 @@
+using Dice;
+using PuzzleBox.Game.core;
+using PuzzleBox.Game.services;
+using PuzzleBox.Game.Tests.games.blocks;
+using PuzzleBox.Game.Tests.games.dice;
+using PuzzleBox.Game.Tests.ui;
+using Xunit;
+
+namespace PuzzleBox.Game.Tests.services.ads;
+
+/// <summary>
+/// A video watched with two seconds of a continue countdown left: the game's time stands still under the ad,
+/// so the countdown waits and the continue the video pays is still granted.
+/// </summary>
+public sealed class ContinueUnderAnAdTests
+{
+    /// <summary>Just before the ad earns its reward.</summary>
+    private const double IntoTheAd = DemoAdSettings.DefaultCountdownSeconds - 0.5;
+
+    [Fact]
+    public void A_dice_video_watched_late_in_the_countdown_still_continues()
+    {
+        using var host = UiHost.BootPastSplash();
+        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
+            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
+        Msg.Send(MsgID.OpenDiceWnd);
+        host.RunFor(1.5);
+        GameCenter.DeleteAll();
+        host.RunFor(2.5);
+        GlobalData._Start = true;
+        host.RunUntil(Msg.HasVideo, maxSeconds: 10);
+        // A checkerboard of 1 and 2: full, and nothing merges.
+        DiceHost.Place(host, DiceHost.Full(1, 2));
+        GameCenter.OtCheck();
+        host.RunUntil(() => UiHost.HasWindow("Continue"), maxSeconds: 5);
+
+        host.RunFor(8.05);
+        Assert.Equal("2", host.TextAt("Continue/_Bar/title"));
+        host.TapNode("Continue/_LookAds");
+        host.RunFor(IntoTheAd);
+
+        Assert.True(UiHost.HasWindow("Continue"));
+        Assert.Equal("2", host.TextAt("Continue/_Bar/title"));
+
+        host.RunFor(3);
+        Assert.False(UiHost.HasWindow("Continue"));
+        Assert.True(GlobalData._Start);
+        Assert.Equal(25 - 9, DiceDataMgr._Datas.Count);
+        host.AssertNoProblems();
+    }
+
+    [Fact]
+    public void A_block_puzzle_video_watched_late_in_the_countdown_still_gives_the_three_single_cells()
+    {
+        using var host = BlocksHost.Start();
+        host.RunUntil(Msg.HasVideo, maxSeconds: 10);
+        Msg.Send(MsgID.Over1010);
+        host.RunUntil(() => UiHost.HasWindow("1010ContinueWnd"), maxSeconds: 5);
+
+        host.RunFor(8.05);
+        Assert.Equal("1", host.TextAt("1010ContinueWnd/_TimeLabel"));
+        host.TapNode("1010ContinueWnd/_ContinueAdsBtn");
+        host.RunFor(IntoTheAd);
+
+        Assert.True(UiHost.HasWindow("1010ContinueWnd"));
+        Assert.Equal("1", host.TextAt("1010ContinueWnd/_TimeLabel"));
+
+        host.RunFor(3);
+        Assert.False(UiHost.HasWindow("1010ContinueWnd"));
+        Assert.All([0, 1, 2], k => Assert.Equal(PoolType.Zfx1_1, BlocksHost.Game._Ctrl!._Groups[k]!._PoolType));
+        host.AssertNoProblems();
+    }
+}
