@@ -8,7 +8,7 @@ namespace PuzzleBox.Game.meta;
 /// </summary>
 public sealed class MsgRstListTaskData : MsgRstBase
 {
-    public IReadOnlyList<TaskData> _Result { get; set; } = [];
+    public IReadOnlyList<TaskData>? _Result { get; set; }
 
     public override PoolType _PoolType => PoolType.MsgRstListTaskData;
 
@@ -27,5 +27,5 @@ public sealed class MsgRstListTaskData : MsgRstBase
         return rst;
     }
 
-    public override void Reset() => _Result = [];
+    public override void Reset() => _Result = null;
 }
