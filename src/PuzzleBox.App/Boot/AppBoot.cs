@@ -1,3 +1,4 @@
+using System.Runtime;
 using PuzzleBox.Content.Sound;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
@@ -7,6 +8,7 @@ using PuzzleBox.Engine.Scene;
 using PuzzleBox.Engine.Storage;
 using PuzzleBox.Game.core;
 using PuzzleBox.Toolkit;
+using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Stage;
 using PuzzleBox.Toolkit.Text;
 
@@ -36,12 +38,13 @@ public static class AppBoot
     });
 
     /// <summary>
-    /// Sets the graphics services and the sound bank (its clips synthesised in the background), then
-    /// creates the scene object "main" with the game on it.
+    /// Sets the graphics services (pictures painted in the background) and the sound bank (its clips synthesised
+    /// in the background), then creates the scene object "main" with the game on it.
     /// </summary>
     public static void StartGame(SceneGraph scene, SkiaTextRasterizer? text = null, Action<SceneObject>? beforeStage = null)
     {
-        GameGraphics.Install(text ?? new SkiaTextRasterizer(), Platform.Resources);
+        // The painters idle on background threads between pictures and end with the process.
+        GameGraphics.Install(text ?? new SkiaTextRasterizer(), Platform.Resources, worker: new PaintThreads());
         var sounds = new SynthClipSource();
         Platform.Audio.ClipSource = sounds;
         _ = sounds.PrepareAllAsync();
@@ -61,6 +64,19 @@ public static class AppBoot
         beforeStart?.Invoke(main);
         main.AddComponent<MainScript>();
     }
+
+    /// <summary>
+    /// Compiles, on another core, the methods the last run of this data folder compiled while starting, ahead of their
+    /// first call, and records this run's for the next one (the file <see cref="JitProfileFile"/> there).
+    /// </summary>
+    public static void StartJitProfile(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(JitProfileFile);
+    }
+
+    /// <summary>The name of the start-up profile in the data folder.</summary>
+    public const string JitProfileFile = "startup.jitprofile";
 
     /// <summary>Sends the log to standard error and to puzzlebox.log in the data folder, and logs what escapes every handler.</summary>
     public static AppLogging StartLogging(string dataFolder)

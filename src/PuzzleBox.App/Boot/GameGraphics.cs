@@ -36,13 +36,15 @@ public sealed class GameGraphics
     /// <summary>
     /// Registers the content and makes the result the UI's graphics services. With <paramref name="placeholders"/>
     /// an item nobody paints is drawn as a labelled tile (and logged) instead of being left out. The pictures
-    /// share the atlas pages of a Skia text rasteriser, so texts and pictures batch together.
+    /// share the atlas pages of a Skia text rasteriser, so texts and pictures batch together. Given a
+    /// <paramref name="worker"/> (the window), pictures are painted in the background; otherwise each is painted when
+    /// first drawn.
     /// </summary>
-    public static GameGraphics Install(ITextRasterizer text, IResources resources, bool placeholders = false)
+    public static GameGraphics Install(ITextRasterizer text, IResources resources, bool placeholders = false, IPaintWorker? worker = null)
     {
         var atlases = text is SkiaTextRasterizer skia ? skia.Atlases : new AtlasSet();
         var registry = new ArtRegistry();
-        var art = new ArtLibrary(registry, resources, atlases: atlases);
+        var art = new ArtLibrary(registry, resources, atlases: atlases, worker: worker);
         var effects = new EffectLibrary(art);
         ContentCatalog.Register(registry, effects);
         var tiles = placeholders ? PlaceholderArt.Register(registry) : null;

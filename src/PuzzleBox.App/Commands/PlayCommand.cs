@@ -95,6 +95,7 @@ public sealed class PlayCommand : AppCommand
             return 1;
         }
 
+        AppBoot.StartJitProfile(dataFolder);
         using var logging = AppBoot.StartLogging(dataFolder);
         Log.Info($"PuzzleBox starting; data in {dataFolder}.");
         using var prefs = AppBoot.OpenPreferences(folderLock);

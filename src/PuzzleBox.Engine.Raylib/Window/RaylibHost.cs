@@ -36,6 +36,7 @@ public sealed class RaylibHost : IDisposable
     private readonly InputState _input = new();
     private readonly FramePacer _pacer = new();
     private readonly FrameStatsOverlay _overlay = new();
+    private readonly FrameHold _hold = new();
     private bool _disposed;
 
     public RaylibHost(WindowOptions options)
@@ -90,19 +91,30 @@ public sealed class RaylibHost : IDisposable
 
                 var updated = Stopwatch.GetTimestamp();
                 BeginDrawing();
-                Loop.Render(renderer);
+                var complete = Loop.Render(renderer);
                 DimmingLayer.Draw(_screen.Brightness);
                 _overlay.Draw(stats);
                 var rendered = Stopwatch.GetTimestamp();
 
                 var last = run.MaxFrames is { } max && stats.Frames + 1 >= max;
+                var shown = _hold.Show(complete || last);
                 if (last && run.ScreenshotPath is not null)
                     ScreenshotWritten = Screenshot(run.ScreenshotPath);
                 var presenting = Stopwatch.GetTimestamp();
-                EndDrawing();
+                if (shown)
+                {
+                    EndDrawing();
+                }
+                else
+                {
+                    // The previous frame stays on screen: this one's batch goes into the back buffer, which the next frame clears.
+                    Rlgl.DrawRenderBatchActive();
+                    PollInputEvents();
+                }
+
                 var presented = Stopwatch.GetTimestamp();
 
-                stats.Add(new FrameSample(Ms(start, updated), Ms(updated, rendered), Ms(presenting, presented), counts?.LastFrame ?? default));
+                stats.Add(new FrameSample(Ms(start, updated), Ms(updated, rendered), Ms(presenting, presented), counts?.LastFrame ?? default, shown));
                 if (last)
                     Loop.RequestQuit();
                 else

@@ -44,7 +44,7 @@ public sealed class FrameStats
 
     public FrameSample Last { get; private set; }
 
-    /// <summary>Milliseconds from the process start to the end of the first frame that drew anything, or null.</summary>
+    /// <summary>Milliseconds from the process start to the end of the first shown frame that drew anything, or null.</summary>
     public double? FirstDrawnFrameMs => _firstDrawnMs;
 
     /// <summary>Frames of the recent window.</summary>
@@ -52,7 +52,7 @@ public sealed class FrameStats
 
     public void Add(in FrameSample sample)
     {
-        if (_firstDrawnMs is null && sample.Counts.Quads > 0)
+        if (_firstDrawnMs is null && sample.Shown && sample.Counts.Quads > 0)
         {
             _firstDrawnMs = _processAgeAtStartMs + Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
             _firstDrawnIndex = Frames;
@@ -86,11 +86,14 @@ public sealed class FrameStats
         var values = new float[frames];
         var over = 0;
         var overAfterFirst = 0;
+        var held = 0;
         long draws = 0, switches = 0, quads = 0;
         int drawsMax = 0, switchesMax = 0;
         for (var i = 0; i < frames; i++)
         {
             var s = _history[i];
+            if (!s.Shown)
+                held++;
             if (s.WorkMs > BudgetMs)
             {
                 over++;
@@ -116,6 +119,7 @@ public sealed class FrameStats
             FramesOverBudget = over,
             FramesOverBudgetAfterFirstDrawn = overAfterFirst,
             FirstDrawnFrameMs = _firstDrawnMs,
+            FramesHeld = held,
             Collections = [Collections(0), Collections(1), Collections(2)],
             AllocatedBytes = GC.GetTotalAllocatedBytes() - _allocatedAtStart,
             DrawCallsMean = (double)draws / n,

@@ -21,6 +21,7 @@ public static class FrameStatsReport
             json.WriteNumber("first_drawn_frame_ms_from_process_start", Math.Round(first, 1));
         else
             json.WriteNull("first_drawn_frame_ms_from_process_start");
+        json.WriteNumber("frames_held", s.FramesHeld);
         json.WriteStartObject("gc_collections");
         for (var g = 0; g < s.Collections.Count; g++)
             json.WriteNumber($"gen{g}", s.Collections[g]);

@@ -22,6 +22,9 @@ public sealed record FrameStatsSummary
     /// <summary>Milliseconds from the process start to the end of the first frame that drew the game, or null when none did.</summary>
     public required double? FirstDrawnFrameMs { get; init; }
 
+    /// <summary>Frames drawn but not shown, the previous frame kept on screen while pictures were painted.</summary>
+    public int FramesHeld { get; init; }
+
     /// <summary>Collections during the run, generations 0, 1 and 2.</summary>
     public required IReadOnlyList<int> Collections { get; init; }
 

@@ -115,15 +115,19 @@ public sealed class FrameLoop(
         Guard(_commit);
     }
 
-    /// <summary>The second half of <see cref="Tick"/>: draws the scene into the renderer's frame.</summary>
-    public void Render(IRenderer renderer)
+    /// <summary>
+    /// The second half of <see cref="Tick"/>: draws the scene into the renderer's frame. False when a component
+    /// left content out that is still being prepared (<see cref="Component.ContentPending"/>).
+    /// </summary>
+    public bool Render(IRenderer renderer)
     {
         var begun = false;
+        var complete = true;
         try
         {
             renderer.BeginFrame(ClearColor);
             begun = true;
-            scene.Render(renderer);
+            complete = scene.Render(renderer);
         }
 #pragma warning disable CA1031 // a drawing fault costs one frame's picture, not the run
         catch (Exception e)
@@ -136,6 +140,8 @@ public sealed class FrameLoop(
             if (begun)
                 EndFrame(renderer);
         }
+
+        return complete;
     }
 
     private static void EndFrame(IRenderer renderer)

@@ -23,6 +23,12 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// True when the last <see cref="OnRender"/> left out content that is still being prepared (pictures painted in
+    /// the background): the window may keep the previous frame on screen a little rather than show this one.
+    /// </summary>
+    public virtual bool ContentPending => false;
+
     /// <summary>Called when the window gains or loses focus.</summary>
     protected internal virtual void OnFocus(bool focused)
     {

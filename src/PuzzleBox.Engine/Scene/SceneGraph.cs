@@ -37,11 +37,18 @@ public sealed class SceneGraph
             Guard(_all[i], static (c, _) => c.OnUpdate(), 0);
     }
 
-    public void Render(IRenderer renderer)
+    /// <summary>Runs every component's render; true when none of them left content out (<see cref="Component.ContentPending"/>).</summary>
+    public bool Render(IRenderer renderer)
     {
         var count = _all.Count;
+        var complete = true;
         for (var i = 0; i < count; i++)
+        {
             Guard(_all[i], static (c, r) => c.OnRender(r), renderer);
+            complete &= !_all[i].ContentPending;
+        }
+
+        return complete;
     }
 
     public void Focus(bool focused)

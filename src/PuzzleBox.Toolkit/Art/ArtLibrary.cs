@@ -16,17 +16,21 @@ namespace PuzzleBox.Toolkit.Art;
 /// renderer's scale changes, its pictures at the old scale are freed. A picture whose size is changing is
 /// rasterised at a size step at or above the asked size and scaled down to it, so an animation paints a few
 /// times rather than every frame; once its size rests it is painted at that size exactly.
+/// Given a <see cref="IPaintWorker"/>, a picture that is not cached is painted in the background: asking for it
+/// starts the painting and answers null (counted in <see cref="Unpainted"/>) until the picture is ready, when it
+/// is uploaded and drawn. A picture whose size is changing is still painted at once, so an animation never waits.
 /// </summary>
 /// <remarks>
-/// Main thread only. Ask again whenever drawing: a cache hit is a dictionary look-up and allocates nothing, and a sprite
-/// kept across frames may point at a texture the cache has since freed.
+/// Main thread only (the workers only paint). Ask again whenever drawing: a cache hit is a dictionary look-up and
+/// allocates nothing, and a sprite kept across frames may point at a texture the cache has since freed.
 /// </remarks>
 public sealed class ArtLibrary : IArtSource, IDisposable
 {
     /// <summary>The bytes of rasterised pictures kept per library before the least recently used go: 64 MB.</summary>
     public const long DefaultByteBudget = 64L * 1024 * 1024;
 
-    private const int MaxSide = 4096;
+    /// <summary>Bytes of prepainted pictures uploaded per frame at most, so the uploads spread over frames.</summary>
+    public const int PrepaintUploadBytesPerFrame = 2 * 1024 * 1024;
 
     // Size steps of a picture that is changing size: each 1.25 times the last, from 16 design units.
     private const float StepBase = 16f;
@@ -39,15 +43,21 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     private readonly Dictionary<(string, string), SKImage?> _pngs = [];
     private readonly HashSet<(string, string)> _reported = [];
     private readonly Dictionary<IRenderer, float> _scales = new(ReferenceEqualityComparer.Instance);
+    private readonly IPaintWorker? _worker;
+    private readonly Dictionary<PaintKey, PaintJob> _jobs = [];
+    private readonly List<(string Package, string Item, float Width, float Height)> _prepaints = [];
+    private readonly List<PaintJob> _uploads = [];
 
     /// <param name="registry">The painters.</param>
     /// <param name="resources">Where PNG overrides are looked for; the engine's resources when omitted.</param>
     /// <param name="byteBudget">Bytes of rasterised pictures kept before the least recently used are freed.</param>
     /// <param name="atlases">The atlas pages to rasterise into, shared with the texts; a set of its own when omitted.</param>
-    public ArtLibrary(ArtRegistry registry, IResources? resources = null, long byteBudget = DefaultByteBudget, AtlasSet? atlases = null)
+    /// <param name="worker">Paints pictures in the background when given; without one every picture is painted when first drawn.</param>
+    public ArtLibrary(ArtRegistry registry, IResources? resources = null, long byteBudget = DefaultByteBudget, AtlasSet? atlases = null, IPaintWorker? worker = null)
     {
         _registry = registry;
         _resources = resources;
+        _worker = worker;
         _atlases = atlases ?? new AtlasSet();
         _cache = new ArtTextureCache(byteBudget, _atlases);
     }
@@ -64,6 +74,12 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     /// <summary>How many times a picture was rasterised (cache misses that found an item).</summary>
     public int Rasterized { get; private set; }
 
+    /// <inheritdoc />
+    public int Unpainted { get; private set; }
+
+    /// <summary>Pictures being painted in the background, or painted and not yet uploaded.</summary>
+    public int PaintingInBackground => _jobs.Count;
+
     /// <remarks>A quiet question (callers probe for frames "item_0", "item_1" ... this way); only drawing a missing item is logged.</remarks>
     public Vector2? NaturalSize(string package, string item)
     {
@@ -76,12 +92,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
 
     public Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false)
     {
-        var scale = renderer.PixelScale;
-        if (!_scales.TryGetValue(renderer, out var known) || known != scale)
-        {
-            _cache.Clear(renderer, keepScale: scale);
-            _scales[renderer] = scale;
-        }
+        var scale = ScaleOf(renderer);
 
         if (!(width > 0f && height > 0f))
         {
@@ -100,7 +111,29 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         if (_cache.TryGet(key, out var texture, out var uv))
             return new Sprite(texture, uv, width, height);
 
-        return Rasterize(renderer, key) is { } made ? new Sprite(made.Texture, made.Uv, width, height) : null;
+        var made = _worker is null || resizing ? Rasterize(renderer, key) : FromBackground(renderer, key);
+        return made is { } m ? new Sprite(m.Texture, m.Uv, width, height) : null;
+    }
+
+    /// <inheritdoc />
+    public void Prepaint(string package, string item, float width, float height)
+    {
+        if (_worker is not null)
+            _prepaints.Add((package, item, width, height));
+    }
+
+    /// <inheritdoc />
+    public void BeginDraw(IRenderer renderer)
+    {
+        Unpainted = 0;
+        if (_worker is null)
+            return;
+        var scale = ScaleOf(renderer);
+        foreach (var (package, item, width, height) in _prepaints)
+            StartPrepaint(package, item, width, height, scale);
+        _prepaints.Clear();
+        if (_jobs.Count > 0)
+            UploadPrepainted(renderer, scale);
     }
 
     /// <summary>Frees every cached texture (all renderers).</summary>
@@ -111,45 +144,156 @@ public sealed class ArtLibrary : IArtSource, IDisposable
 
     public void Dispose()
     {
+        foreach (var job in _jobs.Values)
+        {
+            if (job.IsPainted || job.HasFailed)
+                job.Dispose();
+        }
+
+        _jobs.Clear();
         _cache.Clear();
         foreach (var image in _pngs.Values)
             image?.Dispose();
         _pngs.Clear();
     }
 
+    private float ScaleOf(IRenderer renderer)
+    {
+        var scale = renderer.PixelScale;
+        if (!_scales.TryGetValue(renderer, out var known) || known != scale)
+        {
+            _cache.Clear(renderer, keepScale: scale);
+            _scales[renderer] = scale;
+        }
+
+        return scale;
+    }
+
     private (TextureId Texture, RectangleF Uv)? Rasterize(IRenderer renderer, in ArtKey key)
     {
-        var png = Png(key.Package, key.Item);
-        var match = png is null ? _registry.Find(key.Package, key.Item) : null;
-        if (png is null && match is null)
+        if (Source(key.Package, key.Item) is not { } source)
         {
             ReportMissing(key.Package, key.Item);
             return null;
         }
 
-        var pixelWidth = Math.Min(MaxSide, (int)MathF.Ceiling(key.Width * key.Scale));
-        var pixelHeight = Math.Min(MaxSide, (int)MathF.Ceiling(key.Height * key.Scale));
-        using var bitmap = new SKBitmap(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
+        SKBitmap bitmap;
+        try
         {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(key.Scale);
-            var box = new SKRect(0, 0, key.Width, key.Height);
-            if (png is not null)
-            {
-                DrawPng(canvas, png, box, key.Scale);
-            }
-            else if (!Paint(canvas, match!, key))
-            {
-                return null;
-            }
+            bitmap = ArtRaster.Paint(key.Package, key.Item, key.Width, key.Height, key.Scale, source.Match, source.Png);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            if (_reported.Add((key.Package, key.Item)))
+                Log.Error($"Painting ui://{key.Package}/{key.Item} failed: {e.GetType().Name}: {e.Message}");
+            return null;
         }
 
+        using (bitmap)
+            return Upload(renderer, key, bitmap);
+    }
+
+    /// <summary>The picture once its background painting is done; null (counted as unpainted) until then.</summary>
+    private (TextureId Texture, RectangleF Uv)? FromBackground(IRenderer renderer, in ArtKey key)
+    {
+        var paint = new PaintKey(key.Package, key.Item, key.Width, key.Height, key.Scale);
+        if (!_jobs.TryGetValue(paint, out var job))
+        {
+            if (Source(key.Package, key.Item) is not { } source)
+            {
+                ReportMissing(key.Package, key.Item);
+                return null;
+            }
+
+            job = Start(paint, source.Match, source.Png, prepaint: false);
+        }
+
+        if (job.IsPainted)
+        {
+            _jobs.Remove(paint);
+            var made = Upload(renderer, key, job.Bitmap);
+            job.Dispose();
+            return made;
+        }
+
+        if (job.HasFailed)
+        {
+            _jobs.Remove(paint);
+            job.Dispose();
+            Log.Warning($"Painting ui://{key.Package}/{key.Item} in the background failed ({job.Failure!.GetType().Name}: {job.Failure.Message}); painting it here.");
+            return Rasterize(renderer, key);
+        }
+
+        Unpainted++;
+        return null;
+    }
+
+    private PaintJob Start(PaintKey key, ArtMatch? match, SKImage? png, bool prepaint)
+    {
+        var job = new PaintJob(key, match, png, prepaint);
+        _jobs[key] = job;
+        _worker!.Post(job.Run);
+        return job;
+    }
+
+    private void StartPrepaint(string package, string item, float width, float height, float scale)
+    {
+        if (!(width > 0f && height > 0f))
+        {
+            if (NaturalSize(package, item) is not { } natural)
+                return;
+            (width, height) = (natural.X, natural.Y);
+        }
+
+        var key = new PaintKey(package, item, Math.Max(1, (int)MathF.Round(width)), Math.Max(1, (int)MathF.Round(height)), scale);
+        if (!_jobs.ContainsKey(key) && Source(package, item) is { } source)
+            Start(key, source.Match, source.Png, prepaint: true);
+    }
+
+    /// <summary>Moves prepainted pictures into the cache, a few per frame, so the frame that first draws them finds them there.</summary>
+    private void UploadPrepainted(IRenderer renderer, float scale)
+    {
+        foreach (var job in _jobs.Values)
+        {
+            if (job.Prepaint && job.Key.Scale == scale && (job.IsPainted || job.HasFailed))
+                _uploads.Add(job);
+        }
+
+        var bytes = 0L;
+        foreach (var job in _uploads)
+        {
+            if (bytes >= PrepaintUploadBytesPerFrame)
+                break;
+            _jobs.Remove(job.Key);
+            if (job.IsPainted)
+            {
+                var k = job.Key;
+                Upload(renderer, new ArtKey(renderer, k.Package, k.Item, k.Width, k.Height, k.Scale), job.Bitmap);
+                bytes += job.Bitmap.ByteCount;
+            }
+
+            // A failed prepaint is painted here when it is first drawn, which logs what goes wrong.
+            job.Dispose();
+        }
+
+        _uploads.Clear();
+    }
+
+    private (TextureId Texture, RectangleF Uv) Upload(IRenderer renderer, in ArtKey key, SKBitmap bitmap)
+    {
         Rasterized++;
-        var slot = _atlases.For(renderer).Add(pixelWidth, pixelHeight, bitmap.GetPixelSpan());
+        var slot = _atlases.For(renderer).Add(bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
         var uv = slot.Uv(key.Width * key.Scale, key.Height * key.Scale);
         _cache.Add(key, slot, uv);
         return (slot.Texture, uv);
+    }
+
+    /// <summary>What paints an item: its PNG, else its painter; null when it has neither.</summary>
+    private (ArtMatch? Match, SKImage? Png)? Source(string package, string item)
+    {
+        var png = Png(package, item);
+        var match = png is null ? _registry.Find(package, item) : null;
+        return png is null && match is null ? null : (match, png);
     }
 
     /// <summary>The size step at or above <paramref name="size"/>.</summary>
@@ -159,32 +303,6 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             return (int)StepBase;
         var steps = MathF.Ceiling(MathF.Log(size / StepBase) / MathF.Log(StepRatio));
         return (int)MathF.Ceiling(StepBase * MathF.Pow(StepRatio, steps) - 1e-3f);
-    }
-
-    private bool Paint(SKCanvas canvas, ArtMatch match, in ArtKey key)
-    {
-        var context = new ArtPaintContext(key.Package, key.Item, match.Captures, key.Width, key.Height, match.Entry.Width, match.Entry.Height, key.Scale);
-        try
-        {
-            match.Entry.Painter(canvas, context);
-            return true;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            if (_reported.Add((key.Package, key.Item)))
-                Log.Error($"Painting ui://{key.Package}/{key.Item} failed: {e.GetType().Name}: {e.Message}");
-            return false;
-        }
-    }
-
-    private static void DrawPng(SKCanvas canvas, SKImage png, SKRect box, float scale)
-    {
-        var shrinking = box.Width * scale < png.Width || box.Height * scale < png.Height;
-        var sampling = shrinking
-            ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
-            : new SKSamplingOptions(SKCubicResampler.Mitchell);
-        using var paint = new SKPaint { IsAntialias = true };
-        canvas.DrawImage(png, box, sampling, paint);
     }
 
     private SKImage? Png(string package, string item)

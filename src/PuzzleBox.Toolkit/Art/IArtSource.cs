@@ -21,4 +21,20 @@ public interface IArtSource
 
     /// <summary>The atlas pages the pictures go into, for other shared drawing (rounded panels); null when there are none.</summary>
     AtlasSet? Atlases => null;
+
+    /// <summary>Pictures asked for since the last <see cref="BeginDraw"/> that are still being painted (and were left out).</summary>
+    int Unpainted => 0;
+
+    /// <summary>
+    /// Paints an item ahead of its first draw, when the source paints in the background, at the pixel scale of the
+    /// next draw; a size of 0 is the item's natural size. A source that paints when drawn ignores it.
+    /// </summary>
+    void Prepaint(string package, string item, float width, float height)
+    {
+    }
+
+    /// <summary>Called before each draw of the display tree into <paramref name="renderer"/>; resets <see cref="Unpainted"/>.</summary>
+    void BeginDraw(IRenderer renderer)
+    {
+    }
 }

@@ -64,6 +64,24 @@ public static class UIPackages
         return null;
     }
 
+    /// <summary>
+    /// Asks the art source to paint, ahead of its first draw, every picture the design of a component shows by name
+    /// (a source that paints in the background does; others ignore it). Logged when the component does not exist.
+    /// </summary>
+    public static void Prepaint(string package, string component)
+    {
+        if (!UIGraphics.IsSet)
+            return;
+        if (!Loaded.TryGetValue(package, out var p) || p.GetDesign(component) is not { } design)
+        {
+            Log.Error($"UI: cannot prepaint '{package}/{component}': no such component is loaded.");
+            return;
+        }
+
+        foreach (var (itemPackage, item, size) in DesignPictures.Of(p, design))
+            UIGraphics.Art.Prepaint(itemPackage, item, size.X, size.Y);
+    }
+
     /// <summary>The address of an item: "ui://Package/Item".</summary>
     public static string GetItemUrl(string package, string item) => ItemUrl.Of(package, item);
 

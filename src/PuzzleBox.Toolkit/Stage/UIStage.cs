@@ -20,6 +20,7 @@ public sealed class UIStage : Component
 {
     private readonly TouchDispatcher _touches;
     private RenderContext? _render;
+    private int _unpainted;
 
     public UIStage()
     {
@@ -71,12 +72,18 @@ public sealed class UIStage : Component
     /// <summary>Feeds one pointer event in canvas units (the frame update does this for the engine's events).</summary>
     public void InjectPointer(int pointerId, PointerPhase phase, Vector2 canvas) => _touches.Handle(pointerId, phase, canvas);
 
+    /// <summary>Pictures the last draw left out because they were still being painted in the background.</summary>
+    public override bool ContentPending => _unpainted > 0;
+
     /// <summary>Draws the tree into <paramref name="renderer"/> (between its begin and end of frame).</summary>
     public void Render(IRenderer renderer)
     {
         if (_render is null || !ReferenceEquals(_render.Renderer, renderer))
             _render = new RenderContext(renderer);
+        var art = UIGraphics.IsSet ? UIGraphics.Art : null;
+        art?.BeginDraw(renderer);
         _render.DrawTree(Root);
+        _unpainted = art?.Unpainted ?? 0;
     }
 
     protected override void OnUpdate()

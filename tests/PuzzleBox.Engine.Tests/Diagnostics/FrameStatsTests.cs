@@ -42,6 +42,19 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
+    public void A_frame_held_back_is_not_the_first_drawn_one_and_is_counted_as_held()
+    {
+        var stats = new FrameStats(keepHistory: true);
+        stats.Add(new FrameSample(30f, 5f, 0f, new RenderCounts(4, 1, 1), Shown: false)); // drawn, its pictures still painting
+        stats.Add(new FrameSample(2f, 5f, 1f, new RenderCounts(6, 1, 1)));
+        stats.Add(new FrameSample(20f, 1f, 1f, new RenderCounts(6, 1, 1)));
+
+        var s = stats.Summarize();
+
+        Assert.Equal((1, 1, 2), (s.FramesHeld, s.FramesOverBudgetAfterFirstDrawn, s.FramesOverBudget));
+    }
+
+    [Fact]
     public void The_report_is_json_with_every_figure()
     {
         var stats = new FrameStats(keepHistory: true);
@@ -62,6 +75,7 @@ public sealed class FrameStatsTests
         Assert.Equal(2, root.GetProperty("draw_calls_per_frame").GetProperty("max").GetInt32());
         Assert.Equal(1, root.GetProperty("texture_switches_per_frame").GetProperty("mean").GetDouble(), 3);
         Assert.Equal(JsonValueKind.Number, root.GetProperty("first_drawn_frame_ms_from_process_start").ValueKind);
+        Assert.Equal(0, root.GetProperty("frames_held").GetInt32());
     }
 
     [Fact]

@@ -26,6 +26,14 @@ public static class UIPkg
         return UIPackages.Create(package, component);
     }
 
+    /// <summary>Paints the pictures of a component's design ahead of its first showing, its package loaded if needed.</summary>
+    public static void Prepaint(string package, string component)
+    {
+        if (!IsLoaded(package))
+            Load(package);
+        UIPackages.Prepaint(package, component);
+    }
+
     /// <summary>"ui://Package/Item".</summary>
     public static string ItemURL(string package, string item) => UIPackages.GetItemUrl(package, item);
 }

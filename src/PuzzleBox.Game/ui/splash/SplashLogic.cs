@@ -7,7 +7,13 @@ public sealed class SplashLogic : MessagerBase, IMgr, ILogic
 {
     public SplashWnd? _Wnd { get; private set; }
 
-    public void InitMgr() => Bind(MsgID.OpenSplash, OpenSplash);
+    public void InitMgr()
+    {
+        Bind(MsgID.OpenSplash, OpenSplash);
+
+        // The splash is the first thing shown: its pictures are painted while the start signal is awaited.
+        UIPkg.Prepaint(SplashWnd.PackageName, SplashWnd.PackageName);
+    }
 
     public void ResetMgr() => UnbindAll();
 

@@ -11,12 +11,14 @@ public sealed class SplashWnd : UIBase
 {
     public const string ShowTransition = "show";
 
+    public const string PackageName = "SplashWnd";
+
     /// <summary>The splash has shown long enough.</summary>
     public bool _CanClose { get; private set; }
 
-    public override string _PkgName => "SplashWnd";
+    public override string _PkgName => PackageName;
 
-    public override string _WndName => "SplashWnd";
+    public override string _WndName => PackageName;
 
     public override bool OnShow()
     {

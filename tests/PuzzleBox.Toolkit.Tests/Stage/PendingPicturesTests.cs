@@ -1,0 +1,68 @@
+using PuzzleBox.Toolkit.Art;
+using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Packages;
+using PuzzleBox.Toolkit.Tests.Art;
+using PuzzleBox.Toolkit.Tests.Support;
+using SkiaSharp;
+using Xunit;
+
+namespace PuzzleBox.Toolkit.Tests.Stage;
+
+public sealed class PendingPicturesTests : ToolkitTest
+{
+    private readonly ArtRegistry _registry = new();
+    private readonly ManualPaintWorker _worker = new();
+    private readonly ArtLibrary _library;
+
+    public PendingPicturesTests()
+    {
+        _library = new ArtLibrary(_registry, new MemoryResources(), worker: _worker);
+        foreach (var item in new[] { "bg", "star" })
+            _registry.Add("Pkg", item, 40, 40, (canvas, _) => canvas.Clear(SKColors.Orange));
+        UIGraphics.Set(Text, _library, Effects);
+    }
+
+    [Fact]
+    public void The_stage_reports_a_draw_that_left_pictures_out_until_they_are_painted()
+    {
+        var image = Stage.Root.AddChild(new ImageNode());
+        image.SetItem("Pkg", "bg");
+        image.SetSize(40, 40);
+        var renderer = new RecordingRenderer();
+
+        Stage.Render(renderer);
+        Assert.True(Stage.ContentPending);
+        Assert.Empty(renderer.Quads);
+
+        _worker.RunAll();
+        Stage.Render(renderer);
+        Assert.False(Stage.ContentPending);
+        Assert.Single(renderer.Quads);
+    }
+
+    [Fact]
+    public void A_components_design_pictures_are_painted_before_it_is_first_drawn()
+    {
+        LoadPackage("Pkg", ("Splash.xml", """
+            <component size="100,100">
+              <image name="bg" item="bg" size="100,100" />
+              <image name="star" url="ui://Pkg/star" />
+              <text name="title" text="Hello" />
+            </component>
+            """));
+        UIPackages.Prepaint("Pkg", "Splash");
+        var renderer = new RecordingRenderer();
+        Stage.Render(renderer);
+        _worker.RunAll();
+        Stage.Render(renderer);
+
+        Stage.Root.AddChild(UIPackages.Create("Pkg", "Splash")!);
+        Stage.Render(renderer);
+
+        Assert.False(Stage.ContentPending);
+        Assert.Equal(0, _worker.Waiting);
+        Assert.Equal(2, _library.Rasterized);
+    }
+
+    protected override void Cleanup() => _library.Dispose();
+}
