@@ -1,4 +1,5 @@
 using PuzzleBox.App.Bots.Blocks;
+using PuzzleBox.App.Bots.Daily;
 using PuzzleBox.App.Bots.Dice;
 
 namespace PuzzleBox.App.Bots;
@@ -10,6 +11,7 @@ public static class BotList
     public static IReadOnlyList<Func<IGameBot>> All { get; } =
     [
         static () => new DiceBot(),
+        static () => new DailyBot(),
         static () => new BlocksGameBot(),
     ];
 }

@@ -12,6 +12,9 @@ public interface IGameBot
 
     string Summary { get; }
 
+    /// <summary>What the bot counts its runs in, the name of its count option ("--games", "--days").</summary>
+    string Counted => "games";
+
     /// <summary>Opens the game; called once, when the home screen could be shown.</summary>
     void Open(BotPlayer player);
 

@@ -22,7 +22,7 @@ public sealed class BotCommand : Command
     private sealed class Game : AppCommand
     {
         private readonly Func<IGameBot> _make;
-        private readonly Option<int?> _games = AppOptions.PositiveInt("--games", "N", "games to play (default 1)");
+        private readonly Option<int?> _games;
         private readonly Option<int?> _seed = AppOptions.WholeNumber("--seed", "S", "seed of the bot's and the game's choices (default 1)");
         private readonly Option<string> _dataDir = AppOptions.DataDir();
         private readonly Option<bool> _greedy = new("--greedy") { Description = "play by a simple greedy rule instead of at random" };
@@ -39,6 +39,7 @@ public sealed class BotCommand : Command
             : base(sample.Name, sample.Summary)
         {
             _make = make;
+            _games = AppOptions.PositiveInt("--" + sample.Counted, "N", $"{sample.Counted} to play (default 1)");
             Options.Add(_games);
             Options.Add(_seed);
             Options.Add(_dataDir);

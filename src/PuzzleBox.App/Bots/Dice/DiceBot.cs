@@ -38,7 +38,8 @@ public sealed class DiceBot : IGameBot
 
     public void Play(BotPlayer player)
     {
-        switch (TopWindow())
+        var top = TopWindow();
+        switch (top)
         {
             case DiceMain main:
                 PlayBoard(player, main);
@@ -49,6 +50,17 @@ public sealed class DiceBot : IGameBot
             case DiceResultWnd wnd:
                 EndGame(player, wnd);
                 break;
+            default:
+                AnswerWindow(player, top);
+                break;
+        }
+    }
+
+    /// <summary>Answers a window that comes up during a dice game as a player would: claims, closes or taps it away.</summary>
+    internal static void AnswerWindow(BotPlayer player, UIBase? window)
+    {
+        switch (window)
+        {
             case MergeWnd wnd:
                 TapChild(player, wnd, "_Claim");
                 break;
@@ -165,7 +177,7 @@ public sealed class DiceBot : IGameBot
     }
 
     /// <summary>Taps the child of the window's panel (or of the window) by name; false when there is no such child shown.</summary>
-    private static bool TapChild(BotPlayer player, UIBase wnd, string name)
+    internal static bool TapChild(BotPlayer player, UIBase wnd, string name)
     {
         var node = (wnd is DiceWnd dice ? dice._Panel?.GetChildOrNull(name) : null)
             ?? wnd._Wnd?.GetChildOrNull(name)
@@ -179,7 +191,7 @@ public sealed class DiceBot : IGameBot
     }
 
     /// <summary>The window on top: the last shown one that is still open.</summary>
-    private static UIBase? TopWindow()
+    internal static UIBase? TopWindow()
     {
         if (UIRoot.inst is not { } root)
             return null;

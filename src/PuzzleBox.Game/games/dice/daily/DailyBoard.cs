@@ -30,6 +30,21 @@ public sealed class DailyBoard
         return board;
     }
 
+    /// <summary>A board in play: the given dice, only those flagged marked still to be merged away.</summary>
+    public static DailyBoard FromBoard(IEnumerable<(DailyDie Die, bool Marked)> dice)
+    {
+        var board = new DailyBoard();
+        foreach (var (die, marked) in dice)
+        {
+            var i = IndexOf(die.Key);
+            board._values[i] = die.Value;
+            if (marked)
+                board._marks |= 1 << i;
+        }
+
+        return board;
+    }
+
     public static int IndexOf(int key) => key / 100 * Size + key % 100;
 
     public static int KeyOf(int index) => DailyDie.KeyOf(index / Size, index % Size);
