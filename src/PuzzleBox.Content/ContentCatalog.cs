@@ -9,6 +9,7 @@ using PuzzleBox.Content.Art.Services;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Toys;
 using PuzzleBox.Content.Art.Utils;
+using PuzzleBox.Content.Art.Wheel;
 using PuzzleBox.Content.Effects;
 using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Particles;
@@ -32,6 +33,7 @@ public static class ContentCatalog
         DailyCompleteArt.Register(art);
         ServicesArt.Register(art);
         DiceGameArt.Register(art);
+        WheelArt.Register(art);
         NiePaopaoArt.Register(art);
         LightingArt.Register(art);
         FidgetSpinnerArt.Register(art);

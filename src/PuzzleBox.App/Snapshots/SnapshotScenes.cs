@@ -38,6 +38,7 @@ public static class SnapshotScenes
         .. ToysScenes.All,
         .. TaskScenes.All,
         .. AchievementScenes.All,
+        .. WheelScenes.All,
     ];
 
     /// <summary>

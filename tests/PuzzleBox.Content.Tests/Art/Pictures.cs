@@ -5,6 +5,7 @@ using PuzzleBox.Content.Art.Dice;
 using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Utils;
+using PuzzleBox.Content.Art.Wheel;
 using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Particles;
 using SkiaSharp;
@@ -39,6 +40,8 @@ internal static class Pictures
             yield return (ChallengeArt.Package, item);
         foreach (var item in AchievementArt.Items)
             yield return (AchievementArt.Package, item);
+        foreach (var item in WheelArt.Items)
+            yield return (WheelArt.Package, item);
         foreach (var item in DailyCompleteArt.Items)
             yield return (DailyCompleteArt.Package, item);
         for (var set = 1; set <= DiceSetsArt.SetCount; set++)

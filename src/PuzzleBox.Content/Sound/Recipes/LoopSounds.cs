@@ -1,10 +1,12 @@
 using PuzzleBox.Content.Sound.Instruments;
 using PuzzleBox.Content.Sound.Synthesis;
+using PuzzleBox.Engine.Audio;
 
 namespace PuzzleBox.Content.Sound.Recipes;
 
 /// <summary>
-/// The two looping sounds, the fidget spinner and the lucky wheel, and the wheel coming to rest.
+/// The two looping sounds, the fidget spinner and the lucky wheel, the wheel's pointer ticking past a slot and
+/// the wheel coming to rest.
 /// The loops last exactly one second, and every rhythm in them divides that second evenly.
 /// </summary>
 internal static class LoopSounds
@@ -16,6 +18,8 @@ internal static class LoopSounds
         new("sound/spinner_loop", SoundKind.Loop, Spinner),
         new("sound/wheel_loop", SoundKind.Loop, Wheel),
         new("sound/wheel_stop", SoundKind.OneShot, WheelStop),
+        // The pointer ticks in runs as the wheel slows; each tick a shade different keeps the run from sounding canned.
+        new("sound/wheel_tick", SoundKind.OneShot, WheelTick) { Variation = new PlayVariation(1f, 0.2f) },
     ];
 
     // A spinning toy: airy whirr pulsing as the three arms pass (24 a second) over a bearing hum.
@@ -57,6 +61,15 @@ internal static class LoopSounds
             clip.Marimba(Period * i / arpeggio.Length, Pitch.Hz(arpeggio[i]), 0.22, 0.12);
         return clip.Reverb(0.08, 0.3).ToLoop(-6);
     }
+
+    // The pointer's flap snapping off a peg: a bright wooden click over a small plastic knock.
+    private static float[] WheelTick() =>
+        new ClipBuilder()
+            .Wood(0, 2100, 0.7, 0.014, 7)
+            .Click(0.001, 1300, 0.3, 8)
+            .Wood(0.004, 900, 0.25, 0.02, 9)
+            .Reverb(0.06, 0.2)
+            .ToOneShot(-9);
 
     // The ratchet slows click by click, the pointer settles with a clunk and a bell rings the prize.
     private static float[] WheelStop()

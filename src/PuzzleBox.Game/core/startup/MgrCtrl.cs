@@ -71,6 +71,7 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.ExpMgr(),
             new meta.ChallengeMgr(),
             new meta.ClaimGiftMgr(),
+            new meta.RotateMgr(),
             new meta.MenuMgr(),
             new Dice.DiceMgr(),
             new Dice.ContinueMgr(),
