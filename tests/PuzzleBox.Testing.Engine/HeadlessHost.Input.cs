@@ -22,6 +22,14 @@ public abstract partial class HeadlessHost
     /// <summary>Presses at <paramref name="from"/>, moves in <paramref name="moveFrames"/> even steps to <paramref name="to"/>, releases; one frame per event.</summary>
     public void Drag(Vector2 from, Vector2 to, int moveFrames = 10, int pointerId = 0)
     {
+        DragAndHold(from, to, moveFrames, pointerId);
+        PointerUp(to, pointerId);
+        Step(FrameSeconds);
+    }
+
+    /// <summary>Presses at <paramref name="from"/> and moves in <paramref name="moveFrames"/> even steps to <paramref name="to"/>, still pressed; one frame per event.</summary>
+    public void DragAndHold(Vector2 from, Vector2 to, int moveFrames = 10, int pointerId = 0)
+    {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(moveFrames);
         PointerDown(from, pointerId);
         Step(FrameSeconds);
@@ -30,9 +38,6 @@ public abstract partial class HeadlessHost
             PointerMove(Vector2.Lerp(from, to, i / (float)moveFrames), pointerId);
             Step(FrameSeconds);
         }
-
-        PointerUp(to, pointerId);
-        Step(FrameSeconds);
     }
 
     /// <summary>Queues a press at a canvas point for the next frame (no frame is run).</summary>

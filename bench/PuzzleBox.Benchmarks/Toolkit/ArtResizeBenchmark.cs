@@ -1,12 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit;
 using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Display;
-using PuzzleBox.Toolkit.Rendering;
-using PuzzleBox.Toolkit.Stage;
-using PuzzleBox.Toolkit.Tweening;
 using SkiaSharp;
 
 namespace PuzzleBox.Benchmarks.Toolkit;
@@ -20,17 +16,14 @@ namespace PuzzleBox.Benchmarks.Toolkit;
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet ends the instance in [GlobalCleanup], which disposes it.")]
 public class ArtResizeBenchmark
 {
-    private const float Frame = 1f / 60f;
-    private readonly NullRenderer _renderer = new(pixelScale: 1.5f);
     private ArtLibrary _art = null!;
-    private UIStage _stage = null!;
+    private BenchStage _bench = null!;
     private ImageNode _image = null!;
     private int _firstTween;
 
     [GlobalSetup]
     public void Setup()
     {
-        UIToolkit.Reset();
         var registry = new ArtRegistry();
         registry.Add("Bench", "badge", 60, 60, static (canvas, context) =>
         {
@@ -39,9 +32,8 @@ public class ArtResizeBenchmark
         });
         _art = new ArtLibrary(registry, new EmptyResources());
         var graphics = new BenchGraphics();
-        UIGraphics.Set(graphics, _art, graphics);
-        _stage = new UIStage();
-        _image = _stage.Root.AddChild(new ImageNode { Position = new Vector2(200, 200) });
+        _bench = new BenchStage(graphics, _art, graphics, pixelScale: 1.5f);
+        _image = _bench.Stage.Root.AddChild(new ImageNode { Position = new Vector2(200, 200) });
         _image.SetItem("Bench", "badge");
         SizeTween();
         _firstTween = _art.Rasterized;
@@ -54,21 +46,13 @@ public class ArtResizeBenchmark
         {
             var size = 60f + (90f * frame / 60f);
             _image.SetSize(size, size);
-            UIClock.Advance(Frame);
-            _renderer.BeginFrame(ColorF.White);
-            _stage.Render(_renderer);
-            _renderer.EndFrame();
+            _bench.Frame();
         }
 
         // Rest a frame at the end size, then go back to the start for the next run.
-        _renderer.BeginFrame(ColorF.White);
-        _stage.Render(_renderer);
-        _renderer.EndFrame();
+        _bench.Draw();
         _image.SetSize(60, 60);
-        _renderer.BeginFrame(ColorF.White);
-        _stage.Render(_renderer);
-        _renderer.EndFrame();
-        return _renderer.QuadsLastFrame;
+        return _bench.Draw();
     }
 
     [GlobalCleanup]

@@ -6,10 +6,7 @@ using PuzzleBox.Toolkit;
 using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Display;
 using PuzzleBox.Toolkit.Particles;
-using PuzzleBox.Toolkit.Rendering;
-using PuzzleBox.Toolkit.Stage;
 using PuzzleBox.Toolkit.Text;
-using PuzzleBox.Toolkit.Tweening;
 using SkiaSharp;
 
 namespace PuzzleBox.Benchmarks.Toolkit;
@@ -24,26 +21,21 @@ namespace PuzzleBox.Benchmarks.Toolkit;
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet ends the instance in [GlobalCleanup], which disposes it.")]
 public class BusyScreenBenchmark
 {
-    private const float Frame = 1f / 60f;
-    private readonly NullRenderer _renderer = new(pixelScale: 1f);
     private SkiaTextRasterizer _text = null!;
     private ArtLibrary _art = null!;
-    private UIStage _stage = null!;
+    private BenchStage _bench = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        UIToolkit.Reset();
         var registry = new ArtRegistry();
         registry.Add("Bench", "ground", 720, 1280, (c, x) => Fill(c, x, SKColors.LightSkyBlue, 0));
         registry.Add("Bench", "cell", 60, 60, (c, x) => Fill(c, x, SKColors.Wheat, 8));
         registry.AddPattern("Bench", "die{n:int}", 56, 56, (c, x) => Fill(c, x, new SKColor((byte)(40 * x.CaptureInt("n")), 120, 200), 10));
         _text = new SkiaTextRasterizer();
         _art = new ArtLibrary(registry, new EmptyResources(), atlases: _text.Atlases);
-        var effects = new EffectLibrary(_art);
-        UIGraphics.Set(_text, _art, effects);
-        _stage = new UIStage();
-        var root = _stage.Root;
+        _bench = new BenchStage(_text, _art, new EffectLibrary(_art), pixelScale: 1f);
+        var root = _bench.Stage.Root;
         Image(root, "ground", 0, 0, 720, 1280);
         for (var i = 0; i < 100; i++)
             Image(root, "cell", 60 + (i % 10 * 60), 300 + (i / 10 * 60), 58, 58);
@@ -64,20 +56,13 @@ public class BusyScreenBenchmark
     }
 
     [Benchmark]
-    public int BusyFrame()
-    {
-        UIClock.Advance(Frame);
-        _renderer.BeginFrame(ColorF.White);
-        _stage.Render(_renderer);
-        _renderer.EndFrame();
-        return _renderer.QuadsLastFrame;
-    }
+    public int BusyFrame() => _bench.Frame();
 
     [GlobalCleanup]
     public void Report()
     {
-        var c = _renderer.LastFrame;
-        Console.WriteLine($"// busy screen: {c.Quads} quads, {c.DrawCalls} draw calls, {c.TextureSwitches} texture switches a frame; {_text.Atlases.For(_renderer).PageCount} atlas page(s)");
+        var c = _bench.Renderer.LastFrame;
+        Console.WriteLine($"// busy screen: {c.Quads} quads, {c.DrawCalls} draw calls, {c.TextureSwitches} texture switches a frame; {_text.Atlases.For(_bench.Renderer).PageCount} atlas page(s)");
         _art.Dispose();
         _text.Dispose();
         UIToolkit.Reset();

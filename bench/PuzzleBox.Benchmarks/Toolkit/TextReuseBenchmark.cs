@@ -3,10 +3,7 @@ using BenchmarkDotNet.Attributes;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit;
 using PuzzleBox.Toolkit.Display;
-using PuzzleBox.Toolkit.Rendering;
-using PuzzleBox.Toolkit.Stage;
 using PuzzleBox.Toolkit.Text;
-using PuzzleBox.Toolkit.Tweening;
 
 namespace PuzzleBox.Benchmarks.Toolkit;
 
@@ -20,10 +17,8 @@ namespace PuzzleBox.Benchmarks.Toolkit;
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet ends the instance in [GlobalCleanup], which disposes it.")]
 public class TextReuseBenchmark
 {
-    private const float Frame = 1f / 60f;
-    private readonly NullRenderer _renderer = new(pixelScale: 1.5f);
     private SkiaTextRasterizer _text = null!;
-    private UIStage _stage = null!;
+    private BenchStage _bench = null!;
     private TextNode _label = null!;
     private TextNode _plain = null!;
     private TextNode _counter = null!;
@@ -35,19 +30,17 @@ public class TextReuseBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        UIToolkit.Reset();
         var graphics = new BenchGraphics();
         _text = new SkiaTextRasterizer();
-        UIGraphics.Set(_text, graphics, graphics);
-        _stage = new UIStage();
-        _label = _stage.Root.AddChild(new TextNode
+        _bench = new BenchStage(_text, graphics, graphics, pixelScale: 1.5f);
+        _label = _bench.Stage.Root.AddChild(new TextNode
         {
             Text = "Score 1234",
             Style = new TextStyle(40f, ColorF.White, Bold: true, OutlineColor: ColorF.FromRgb(0x1E293B), OutlineSize: 2f),
             Position = new Vector2(40, 40),
         });
-        _plain = _stage.Root.AddChild(new TextNode { Text = "Level 7", Style = new TextStyle(40f, ColorF.White, Bold: true), Position = new Vector2(40, 120) });
-        _counter = _stage.Root.AddChild(new TextNode { Text = "1,234", Style = _label.Style, Position = new Vector2(40, 200) });
+        _plain = _bench.Stage.Root.AddChild(new TextNode { Text = "Level 7", Style = new TextStyle(40f, ColorF.White, Bold: true), Position = new Vector2(40, 120) });
+        _counter = _bench.Stage.Root.AddChild(new TextNode { Text = "1,234", Style = _label.Style, Position = new Vector2(40, 200) });
         for (var i = 0; i < 10; i++)
             SameText();
         _counter.Text = "1,235";
@@ -98,10 +91,6 @@ public class TextReuseBenchmark
     private int DrawFrame()
     {
         _frames++;
-        UIClock.Advance(Frame);
-        _renderer.BeginFrame(ColorF.White);
-        _stage.Render(_renderer);
-        _renderer.EndFrame();
-        return _renderer.QuadsLastFrame;
+        return _bench.Frame();
     }
 }

@@ -32,14 +32,7 @@ public class BlocksFrameBenchmark
         BlocksBench.Tray(_host, game, 1, 14, 8);
         var group = _wnd._Groups[0]!;
         _finger = board.CellPosition(6, 7) - group._BigOffSetData - ElsGroupUI._TouchOffSetY;
-        var from = _wnd.SlotPosition(0);
-        _host.PointerDown(from);
-        _host.Step(GameHost.FrameSeconds);
-        for (var i = 1; i <= 8; i++)
-        {
-            _host.PointerMove(Vector2.Lerp(from, _finger, i / 8f));
-            _host.Step(GameHost.FrameSeconds);
-        }
+        _host.DragAndHold(_wnd.SlotPosition(0), _finger, moveFrames: 8);
 
         for (var i = 0; i < 600; i++)
             DragFrame();

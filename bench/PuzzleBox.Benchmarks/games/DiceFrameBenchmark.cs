@@ -29,14 +29,7 @@ public class DiceFrameBenchmark
         main.Reftesh();
         _host.RunFor(0.5);
         _finger = DiceDataMgr._Backgrouds[404].GlobalCenter;
-        var from = main._Factory!._Blank!.GlobalCenter;
-        _host.PointerDown(from);
-        _host.Step(GameHost.FrameSeconds);
-        for (var i = 1; i <= 8; i++)
-        {
-            _host.PointerMove(Vector2.Lerp(from, _finger, i / 8f));
-            _host.Step(GameHost.FrameSeconds);
-        }
+        _host.DragAndHold(main._Factory!._Blank!.GlobalCenter, _finger, moveFrames: 8);
 
         for (var i = 0; i < 600; i++)
             DragFrame();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime;
 using PuzzleBox.Content.Sound;
 using PuzzleBox.Engine;
@@ -9,6 +10,7 @@ using PuzzleBox.Engine.Storage;
 using PuzzleBox.Game.core;
 using PuzzleBox.Toolkit;
 using PuzzleBox.Toolkit.Art;
+using PuzzleBox.Toolkit.Rendering;
 using PuzzleBox.Toolkit.Stage;
 using PuzzleBox.Toolkit.Text;
 
@@ -26,14 +28,16 @@ public static class AppBoot
     }
 
     /// <summary>
-    /// Loads the fonts and shapes a first text on a worker thread, so it can run while the window opens;
-    /// hand the result to <see cref="StartGame"/>.
+    /// Loads the fonts, shapes a first text and rasterises one outlined and shadowed, as the splash shows it, on a
+    /// worker thread, so all of that is ready while the window opens; hand the result to <see cref="StartGame"/>.
     /// </summary>
     public static Task<SkiaTextRasterizer> LoadFontsAsync() => Task.Run(static () =>
     {
         var text = new SkiaTextRasterizer();
         text.Measure("Puzzle Collection 0123456789", new TextStyle(24f, ColorF.White), 0f);
         text.Measure("Puzzle Collection 0123456789", new TextStyle(24f, ColorF.White, Bold: true), 0f);
+        var decorated = new TextStyle(36f, ColorF.White, Bold: true, OutlineColor: new ColorF(0, 0, 0, 1), OutlineSize: 4f, ShadowColor: new ColorF(0, 0, 0, 1), ShadowOffset: new Vector2(0, 3));
+        text.Rasterize(new NullRenderer(), "Puzzle Collection", decorated, 500f, 64f).Dispose();
         return text;
     });
 

@@ -87,6 +87,7 @@ public sealed class FrameStats
         var over = 0;
         var overAfterFirst = 0;
         var held = 0;
+        var cpuOverAfterFirst = 0;
         long draws = 0, switches = 0, quads = 0;
         int drawsMax = 0, switchesMax = 0;
         for (var i = 0; i < frames; i++)
@@ -94,6 +95,8 @@ public sealed class FrameStats
             var s = _history[i];
             if (!s.Shown)
                 held++;
+            if (s.UpdateMs + s.RenderMs > BudgetMs && _firstDrawnIndex >= 0 && i > _firstDrawnIndex)
+                cpuOverAfterFirst++;
             if (s.WorkMs > BudgetMs)
             {
                 over++;
@@ -120,6 +123,7 @@ public sealed class FrameStats
             FramesOverBudgetAfterFirstDrawn = overAfterFirst,
             FirstDrawnFrameMs = _firstDrawnMs,
             FramesHeld = held,
+            FramesOverBudgetWithoutPresentAfterFirstDrawn = cpuOverAfterFirst,
             Collections = [Collections(0), Collections(1), Collections(2)],
             AllocatedBytes = GC.GetTotalAllocatedBytes() - _allocatedAtStart,
             DrawCallsMean = (double)draws / n,

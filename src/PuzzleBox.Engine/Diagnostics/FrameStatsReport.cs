@@ -17,6 +17,7 @@ public static class FrameStatsReport
         Times(json, "present_ms", s.Present);
         json.WriteNumber("frames_over_budget", s.FramesOverBudget);
         json.WriteNumber("frames_over_budget_after_first_drawn", s.FramesOverBudgetAfterFirstDrawn);
+        json.WriteNumber("frames_over_budget_without_present_after_first_drawn", s.FramesOverBudgetWithoutPresentAfterFirstDrawn);
         if (s.FirstDrawnFrameMs is { } first)
             json.WriteNumber("first_drawn_frame_ms_from_process_start", Math.Round(first, 1));
         else

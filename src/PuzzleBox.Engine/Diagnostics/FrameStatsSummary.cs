@@ -22,6 +22,12 @@ public sealed record FrameStatsSummary
     /// <summary>Milliseconds from the process start to the end of the first frame that drew the game, or null when none did.</summary>
     public required double? FirstDrawnFrameMs { get; init; }
 
+    /// <summary>
+    /// Frames after the first drawn one whose update and render alone passed the budget: the game's own work, the
+    /// driver's swap left out.
+    /// </summary>
+    public int FramesOverBudgetWithoutPresentAfterFirstDrawn { get; init; }
+
     /// <summary>Frames drawn but not shown, the previous frame kept on screen while pictures were painted.</summary>
     public int FramesHeld { get; init; }
 

@@ -42,16 +42,18 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
-    public void A_frame_held_back_is_not_the_first_drawn_one_and_is_counted_as_held()
+    public void A_frame_held_back_is_not_the_first_drawn_one_and_slow_swaps_are_told_apart()
     {
         var stats = new FrameStats(keepHistory: true);
         stats.Add(new FrameSample(30f, 5f, 0f, new RenderCounts(4, 1, 1), Shown: false)); // drawn, its pictures still painting
         stats.Add(new FrameSample(2f, 5f, 1f, new RenderCounts(6, 1, 1)));
         stats.Add(new FrameSample(20f, 1f, 1f, new RenderCounts(6, 1, 1)));
+        stats.Add(new FrameSample(1f, 1f, 18f, new RenderCounts(6, 1, 1))); // the swap alone is over
 
         var s = stats.Summarize();
 
-        Assert.Equal((1, 1, 2), (s.FramesHeld, s.FramesOverBudgetAfterFirstDrawn, s.FramesOverBudget));
+        Assert.Equal((1, 2, 3), (s.FramesHeld, s.FramesOverBudgetAfterFirstDrawn, s.FramesOverBudget));
+        Assert.Equal(1, s.FramesOverBudgetWithoutPresentAfterFirstDrawn);
     }
 
     [Fact]

@@ -30,10 +30,7 @@ public static class BlocksIconArt
     public static void Home(SKCanvas c, SKPaint p)
     {
         using var roof = new SKPath();
-        roof.MoveTo(50f, 22f);
-        roof.LineTo(76f, 46f);
-        roof.LineTo(24f, 46f);
-        roof.Close();
+        Shapes.AddPolygon(roof, 50f, 22f, 76f, 46f, 24f, 46f);
         c.DrawPath(roof, p);
         c.DrawRoundRect(new SKRect(32f, 44f, 68f, 72f), 3f, 3f, p);
     }
@@ -68,14 +65,7 @@ public static class BlocksIconArt
     {
         ArtBox.Fit(canvas, w, h, 100f, 80f);
         using var crown = new SKPath();
-        crown.MoveTo(10f, 70f);
-        crown.LineTo(6f, 20f);
-        crown.LineTo(30f, 42f);
-        crown.LineTo(50f, 8f);
-        crown.LineTo(70f, 42f);
-        crown.LineTo(94f, 20f);
-        crown.LineTo(90f, 70f);
-        crown.Close();
+        Shapes.AddPolygon(crown, 10f, 70f, 6f, 20f, 30f, 42f, 50f, 8f, 70f, 42f, 94f, 20f, 90f, 70f);
         Depth.Shadow(canvas, crown, 3f, 4f);
         using (var fill = Fill.Vertical(8f, 70f, Gold.Lighter(0.35f), Gold.Darker(0.15f)))
             canvas.DrawPath(crown, fill);

@@ -34,16 +34,7 @@ public static class BoardArt
         using var well = Paint.RoundRectPath(inner, radius - inset);
         using (var wellPaint = Fill.Vertical(inner.Top, inner.Bottom, Well, Well.Lighter(0.1f)))
             canvas.DrawPath(well, wellPaint);
-        canvas.Save();
-        canvas.ClipPath(well, SKClipOperation.Intersect, true);
-        using (var shade = Fill.Stroke(SKColors.Black.Alpha(0.35f), inset * 1.2f))
-        {
-            shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, inset * 0.6f);
-            canvas.Translate(0, inset * 0.3f);
-            canvas.DrawPath(well, shade);
-        }
-
-        canvas.Restore();
+        Depth.InnerShade(canvas, well, SKColors.Black.Alpha(0.35f), inset * 1.2f, inset * 0.6f, inset * 0.3f);
     }
 
     public static void Cell(SKCanvas canvas, float width, float height)
@@ -53,16 +44,7 @@ public static class BoardArt
         using var path = Paint.RoundRectPath(rect, width * 0.2f);
         using (var fill = Fill.Vertical(rect.Top, rect.Bottom, new SKColor(0x5C, 0x43, 0xA8), new SKColor(0x4A, 0x34, 0x90)))
             canvas.DrawPath(path, fill);
-        canvas.Save();
-        canvas.ClipPath(path, SKClipOperation.Intersect, true);
-        using (var inner = Fill.Stroke(SKColors.Black.Alpha(0.32f), width * 0.08f))
-        {
-            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, width * 0.04f);
-            canvas.Translate(0, width * 0.03f);
-            canvas.DrawPath(path, inner);
-        }
-
-        canvas.Restore();
+        Depth.InnerShade(canvas, path, SKColors.Black.Alpha(0.32f), width * 0.08f, width * 0.04f, width * 0.03f);
         using var rim = Fill.Stroke(SKColors.White.Alpha(0.12f), width * 0.015f);
         canvas.DrawPath(path, rim);
     }

@@ -128,9 +128,7 @@ public static class GlyphArt
     {
         using var ring = new SKPath();
         ring.AddArc(new SKRect(16f, 18f, 84f, 86f), -60f, 300f);
-        using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 12f, StrokeCap = SKStrokeCap.Round };
-        using var outline = stroke.GetFillPath(ring);
-        p.AddPath(outline);
+        Shapes.AddStroke(p, ring, 12f, SKStrokeCap.Round);
         p.AddRoundRect(new SKRect(44f, 8f, 56f, 52f), 6f, 6f);
         Simplify(p);
     }
@@ -151,30 +149,18 @@ public static class GlyphArt
         p.AddOval(new SKRect(58f, 56f, 86f, 78f));
         p.AddRect(new SKRect(34f, 22f, 42f, 74f));
         p.AddRect(new SKRect(78f, 14f, 86f, 66f));
-        p.MoveTo(34f, 22f);
-        p.LineTo(86f, 12f);
-        p.LineTo(86f, 26f);
-        p.LineTo(34f, 36f);
-        p.Close();
+        Shapes.AddPolygon(p, 34f, 22f, 86f, 12f, 86f, 26f, 34f, 36f);
         Simplify(p);
     }
 
     private static void Speaker(SKPath p)
     {
-        p.MoveTo(12f, 38f);
-        p.LineTo(30f, 38f);
-        p.LineTo(52f, 18f);
-        p.LineTo(52f, 82f);
-        p.LineTo(30f, 62f);
-        p.LineTo(12f, 62f);
-        p.Close();
-        using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 8f, StrokeCap = SKStrokeCap.Round };
+        Shapes.AddPolygon(p, 12f, 38f, 30f, 38f, 52f, 18f, 52f, 82f, 30f, 62f, 12f, 62f);
         foreach (var r in (ReadOnlySpan<float>)[16f, 30f])
         {
             using var arc = new SKPath();
             arc.AddArc(new SKRect(52f - r, 50f - r, 52f + r, 50f + r), -50f, 100f);
-            using var wave = stroke.GetFillPath(arc);
-            p.AddPath(wave);
+            Shapes.AddStroke(p, arc, 8f, SKStrokeCap.Round);
         }
 
         Simplify(p);
@@ -182,23 +168,13 @@ public static class GlyphArt
 
     private static void Home(SKPath p)
     {
-        p.MoveTo(50f, 10f);
-        p.LineTo(92f, 48f);
-        p.LineTo(80f, 48f);
-        p.LineTo(80f, 88f);
-        p.LineTo(20f, 88f);
-        p.LineTo(20f, 48f);
-        p.LineTo(8f, 48f);
-        p.Close();
+        Shapes.AddPolygon(p, 50f, 10f, 92f, 48f, 80f, 48f, 80f, 88f, 20f, 88f, 20f, 48f, 8f, 48f);
         p.AddRoundRect(new SKRect(40f, 60f, 60f, 88f), 4f, 4f);
     }
 
     private static void Play(SKPath p)
     {
-        p.MoveTo(30f, 14f);
-        p.LineTo(84f, 50f);
-        p.LineTo(30f, 86f);
-        p.Close();
+        Shapes.AddPolygon(p, 30f, 14f, 84f, 50f, 30f, 86f);
     }
 
     private static void Palette(SKPath p)
@@ -213,14 +189,12 @@ public static class GlyphArt
 
     private static void Share(SKPath p)
     {
-        using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 8f };
         using var lines = new SKPath();
         lines.MoveTo(28f, 50f);
         lines.LineTo(72f, 24f);
         lines.MoveTo(28f, 50f);
         lines.LineTo(72f, 76f);
-        using var links = stroke.GetFillPath(lines);
-        p.AddPath(links);
+        Shapes.AddStroke(p, lines, 8f);
         p.AddCircle(26f, 50f, 14f);
         p.AddCircle(74f, 24f, 14f);
         p.AddCircle(74f, 76f, 14f);
@@ -230,13 +204,7 @@ public static class GlyphArt
     private static void Mail(SKPath p)
     {
         p.AddRoundRect(new SKRect(10f, 22f, 90f, 80f), 8f, 8f);
-        p.MoveTo(16f, 28f);
-        p.LineTo(50f, 56f);
-        p.LineTo(84f, 28f);
-        p.LineTo(84f, 36f);
-        p.LineTo(50f, 64f);
-        p.LineTo(16f, 36f);
-        p.Close();
+        Shapes.AddPolygon(p, 16f, 28f, 50f, 56f, 84f, 28f, 84f, 36f, 50f, 64f, 16f, 36f);
     }
 
     private static void Globe(SKPath p)
@@ -253,20 +221,13 @@ public static class GlyphArt
         p.CubicTo(86f, 60f, 70f, 80f, 50f, 92f);
         p.CubicTo(30f, 80f, 14f, 60f, 14f, 22f);
         p.Close();
-        p.MoveTo(34f, 50f);
-        p.LineTo(46f, 62f);
-        p.LineTo(68f, 38f);
-        p.LineTo(74f, 44f);
-        p.LineTo(46f, 74f);
-        p.LineTo(28f, 56f);
-        p.Close();
+        Shapes.AddPolygon(p, 34f, 50f, 46f, 62f, 68f, 38f, 74f, 44f, 46f, 74f, 28f, 56f);
     }
 
     private static void Phone(SKPath p)
     {
         p.AddRoundRect(new SKRect(30f, 10f, 70f, 90f), 8f, 8f);
         p.AddRoundRect(new SKRect(36f, 20f, 64f, 74f), 3f, 3f);
-        using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 6f, StrokeCap = SKStrokeCap.Round };
         using var waves = new SKPath();
         waves.MoveTo(18f, 34f);
         waves.LineTo(12f, 50f);
@@ -274,8 +235,7 @@ public static class GlyphArt
         waves.MoveTo(82f, 34f);
         waves.LineTo(88f, 50f);
         waves.LineTo(82f, 66f);
-        using var lines = stroke.GetFillPath(waves);
-        p.AddPath(lines);
+        Shapes.AddStroke(p, waves, 6f, SKStrokeCap.Round);
     }
 
     private static void Star(SKPath p)

@@ -35,6 +35,18 @@ public static class Depth
         canvas.Restore();
     }
 
+    /// <summary>A soft band of <paramref name="color"/> inside the path's edge, offset down by <paramref name="dy"/>: the look of a sunken well.</summary>
+    public static void InnerShade(SKCanvas canvas, SKPath path, SKColor color, float width, float blur, float dy)
+    {
+        canvas.Save();
+        canvas.ClipPath(path, SKClipOperation.Intersect, true);
+        using var shade = Fill.Stroke(color, width);
+        shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        canvas.Translate(0, dy);
+        canvas.DrawPath(path, shade);
+        canvas.Restore();
+    }
+
     /// <summary>A four-pointed sparkle (the twinkle drawn on shiny things).</summary>
     public static void Sparkle(SKCanvas canvas, SKPoint center, float radius, SKColor color)
     {

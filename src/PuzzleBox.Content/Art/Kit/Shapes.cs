@@ -9,6 +9,23 @@ public static class Shapes
     /// <summary>A pill: a rounded rectangle whose ends are half circles.</summary>
     public static SKPath Capsule(SKRect rect) => Paint.RoundRectPath(rect, Math.Min(rect.Width, rect.Height) / 2f);
 
+    /// <summary>Adds a closed outline through the points given as x, y pairs.</summary>
+    public static void AddPolygon(SKPath path, params ReadOnlySpan<float> xy)
+    {
+        path.MoveTo(xy[0], xy[1]);
+        for (var i = 2; i + 1 < xy.Length; i += 2)
+            path.LineTo(xy[i], xy[i + 1]);
+        path.Close();
+    }
+
+    /// <summary>Adds the outline of <paramref name="line"/> stroked <paramref name="width"/> wide.</summary>
+    public static void AddStroke(SKPath path, SKPath line, float width, SKStrokeCap cap = SKStrokeCap.Butt)
+    {
+        using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = cap };
+        using var outline = stroke.GetFillPath(line);
+        path.AddPath(outline);
+    }
+
     public static SKPath Circle(SKPoint center, float radius)
     {
         var path = new SKPath();

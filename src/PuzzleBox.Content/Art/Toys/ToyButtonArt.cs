@@ -36,14 +36,7 @@ public static class ToyButtonArt
     private static void Arrow(SKCanvas c, SKPaint p)
     {
         using var path = new SKPath();
-        path.MoveTo(26f, 48f);
-        path.LineTo(50f, 26f);
-        path.LineTo(50f, 39f);
-        path.LineTo(72f, 39f);
-        path.LineTo(72f, 57f);
-        path.LineTo(50f, 57f);
-        path.LineTo(50f, 70f);
-        path.Close();
+        Shapes.AddPolygon(path, 26f, 48f, 50f, 26f, 50f, 39f, 72f, 39f, 72f, 57f, 50f, 57f, 50f, 70f);
         using var round = new SKPaint { IsAntialias = true, Color = p.Color, PathEffect = SKPathEffect.CreateCorner(4f) };
         c.DrawPath(path, round);
     }
@@ -51,13 +44,7 @@ public static class ToyButtonArt
     private static void Speaker(SKCanvas c, SKPaint p, bool on)
     {
         using var body = new SKPath();
-        body.MoveTo(26f, 40f);
-        body.LineTo(37f, 40f);
-        body.LineTo(52f, 27f);
-        body.LineTo(52f, 69f);
-        body.LineTo(37f, 56f);
-        body.LineTo(26f, 56f);
-        body.Close();
+        Shapes.AddPolygon(body, 26f, 40f, 37f, 40f, 52f, 27f, 52f, 69f, 37f, 56f, 26f, 56f);
         using var round = new SKPaint { IsAntialias = true, Color = p.Color, PathEffect = SKPathEffect.CreateCorner(3f) };
         c.DrawPath(body, round);
         using var line = Fill.Stroke(SKColors.White, 5f);

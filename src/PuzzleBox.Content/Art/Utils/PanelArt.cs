@@ -69,16 +69,7 @@ public static class PanelArt
         using var path = Paint.RoundRectPath(rect, Math.Min(28f, Math.Min(width, height) * 0.2f));
         using (var fill = Fill.Solid(PanelColors.Well.Alpha(0.1f)))
             canvas.DrawPath(path, fill);
-        canvas.Save();
-        canvas.ClipPath(path, SKClipOperation.Intersect, true);
-        using (var inset = Fill.Stroke(PanelColors.Well.Alpha(0.22f), 8f))
-        {
-            inset.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f, true);
-            canvas.Translate(0f, 3f);
-            canvas.DrawPath(path, inset);
-        }
-
-        canvas.Restore();
+        Depth.InnerShade(canvas, path, PanelColors.Well.Alpha(0.22f), 8f, 3f, 3f);
     }
 
     public static void Pill(SKCanvas canvas, float width, float height)

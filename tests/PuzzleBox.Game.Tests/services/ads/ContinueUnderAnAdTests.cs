@@ -34,16 +34,8 @@ public sealed class ContinueUnderAnAdTests
         GameCenter.OtCheck();
         host.RunUntil(() => UiHost.HasWindow("Continue"), maxSeconds: 5);
 
-        host.RunFor(8.05);
-        Assert.Equal("2", host.TextAt("Continue/_Bar/title"));
-        host.TapNode("Continue/_LookAds");
-        host.RunFor(IntoTheAd);
+        WatchLate(host, "Continue", "_Bar/title", "_LookAds", shown: "2");
 
-        Assert.True(UiHost.HasWindow("Continue"));
-        Assert.Equal("2", host.TextAt("Continue/_Bar/title"));
-
-        host.RunFor(3);
-        Assert.False(UiHost.HasWindow("Continue"));
         Assert.True(GlobalData._Start);
         Assert.Equal(25 - 9, DiceDataMgr._Datas.Count);
         host.AssertNoProblems();
@@ -57,17 +49,27 @@ public sealed class ContinueUnderAnAdTests
         Msg.Send(MsgID.Over1010);
         host.RunUntil(() => UiHost.HasWindow("1010ContinueWnd"), maxSeconds: 5);
 
-        host.RunFor(8.05);
-        Assert.Equal("1", host.TextAt("1010ContinueWnd/_TimeLabel"));
-        host.TapNode("1010ContinueWnd/_ContinueAdsBtn");
-        host.RunFor(IntoTheAd);
+        WatchLate(host, "1010ContinueWnd", "_TimeLabel", "_ContinueAdsBtn", shown: "1");
 
-        Assert.True(UiHost.HasWindow("1010ContinueWnd"));
-        Assert.Equal("1", host.TextAt("1010ContinueWnd/_TimeLabel"));
-
-        host.RunFor(3);
-        Assert.False(UiHost.HasWindow("1010ContinueWnd"));
         Assert.All([0, 1, 2], k => Assert.Equal(PoolType.Zfx1_1, BlocksHost.Game._Ctrl!._Groups[k]!._PoolType));
         host.AssertNoProblems();
+    }
+
+    /// <summary>
+    /// Lets the countdown of <paramref name="window"/> run to 2 s left, where its label shows <paramref name="shown"/>,
+    /// taps the video button, checks the countdown holds all through the ad, then lets the ad pay and the window go.
+    /// </summary>
+    private static void WatchLate(Testing.GameHost host, string window, string label, string videoButton, string shown)
+    {
+        host.RunFor(8.05);
+        Assert.Equal(shown, host.TextAt($"{window}/{label}"));
+        host.TapNode($"{window}/{videoButton}");
+        host.RunFor(IntoTheAd);
+
+        Assert.True(UiHost.HasWindow(window));
+        Assert.Equal(shown, host.TextAt($"{window}/{label}"));
+
+        host.RunFor(3);
+        Assert.False(UiHost.HasWindow(window));
     }
 }

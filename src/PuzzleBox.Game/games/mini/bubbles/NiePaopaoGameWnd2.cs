@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.games.mini;
 using PuzzleBox.Game.services;
 using PuzzleBox.Game.ui;
 using PuzzleBox.Toolkit.Display;
@@ -15,7 +16,7 @@ namespace NiePaopao;
 /// towards a lifetime total. A full sheet flips over on release, celebrates and comes back in new colours.
 /// The backgrounds cross-fade one into the next every six seconds.
 /// </summary>
-public sealed class NiePaopaoGameWnd2 : UIBase
+public sealed class NiePaopaoGameWnd2 : ScoreToyWnd
 {
     public const string Package = "NiePaopao";
     public const string ScoreKey = "_NiePaopaoScore2";
@@ -48,8 +49,6 @@ public sealed class NiePaopaoGameWnd2 : UIBase
     private readonly TouchHandler _onSwipe;
     private readonly TouchHandler _onEnd;
 
-    public int _Score;
-
     /// <summary>The bubbles "p0" to "p35"; bubble i lies in row i / 6.</summary>
     public readonly List<Button> _Ps = [];
 
@@ -69,8 +68,6 @@ public sealed class NiePaopaoGameWnd2 : UIBase
     public int _RefashTime = FirstBackgroundChange;
 
     public float _oldV;
-    public ITextHolder? _Title;
-    private ITextHolder? _caption;
     private ITextHolder? _goodWord;
 
     public NiePaopaoGameWnd2()
@@ -83,6 +80,10 @@ public sealed class NiePaopaoGameWnd2 : UIBase
 
     public override string _WndName => "NiePaopaoWnd2";
 
+    protected override string TotalKey => ScoreKey;
+
+    protected override string CaptionKey => Caption;
+
     /// <summary>Whether every bubble of the sheet is popped.</summary>
     public bool IsFull => _Ps.Count > 0 && _Ps.TrueForAll(static p => p.Selected);
 
@@ -92,12 +93,9 @@ public sealed class NiePaopaoGameWnd2 : UIBase
         _Ps.Clear();
         _LineImg.Clear();
         _Colors.Clear();
-        wnd.GetChild<Button>("_BackBtn")?.Click += OnCloseBtn;
-        _Title = wnd.GetChild("title") as ITextHolder;
-        _caption = wnd.GetChildOrNull("caption") as ITextHolder;
+        OpenScore(wnd);
         _goodWord = wnd.FindChild("good/word") as ITextHolder;
         _ShowGood = wnd.GetTransition("_ShowGood");
-        _Score = PlayerPrefsMgr.GetInt(ScoreKey, 0);
         _Panel = wnd.GetChild<Container>("_Panel");
         _TouchPanel = _Panel?.GetChild("_TouchPanel");
         if (_TouchPanel is { } touch)
@@ -129,21 +127,15 @@ public sealed class NiePaopaoGameWnd2 : UIBase
         }
 
         PaintSheet(popped: false);
-        WireSettings(wnd);
+        WireVibration(wnd.GetChild<Button>("_VibBtn"));
+        WireSound(wnd.GetChild<Button>("_SoundBtn"));
         return base.OnOpen();
     }
 
     public override void ChangeLge()
     {
-        _caption?._MText = Caption;
+        base.ChangeLge();
         _goodWord?._MText = GoodWord;
-    }
-
-    /// <summary>The back key leaves the sheet, as its back button does.</summary>
-    public override bool OnBackKey()
-    {
-        OnCloseBtn(null);
-        return true;
     }
 
     public override void Close()
@@ -181,7 +173,7 @@ public sealed class NiePaopaoGameWnd2 : UIBase
         _Score += g;
         Msg.Send(MsgID.CompleteTask, TaskType.PINCH_BUBBLES, 1, true);
         Msg.Send(MsgID.ReportScore, GPGSIds.leaderboard_pinch_bubbles_score, (long)_Score);
-        _Title?.Text = _Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowScore();
     }
 
     /// <summary>The whole bubble nearest to <paramref name="local"/> (in the sheet's space) closer than the reach; the earlier wins a tie.</summary>
@@ -281,21 +273,6 @@ public sealed class NiePaopaoGameWnd2 : UIBase
 
         for (var i = 0; i < _LineImg.Count; i++)
             _LineImg[i].Color = _Colors[order[i]];
-    }
-
-    private static void WireSettings(Container wnd)
-    {
-        if (wnd.GetChild<Button>("_VibBtn") is { } vib)
-        {
-            vib.Selected = (Msg.Send(MsgID.VibratorStatus)?._I ?? 1) != 0;
-            vib.Click += _ => Msg.Send(MsgID.OpenVibrator, vib.Selected ? 1 : 0);
-        }
-
-        if (wnd.GetChild<Button>("_SoundBtn") is { } sound)
-        {
-            sound.Selected = (Msg.Send(MsgID.GetSoundStatus)?._I ?? 1) != 0;
-            sound.Click += _ => Msg.Send(MsgID.SwitchSoundStatus, sound.Selected ? 1 : 0);
-        }
     }
 
     private static ColorF ParseColor(string hex) =>

@@ -1,6 +1,6 @@
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.games.mini;
 using PuzzleBox.Game.services;
-using PuzzleBox.Game.ui;
 using PuzzleBox.Toolkit.Controllers;
 using PuzzleBox.Toolkit.Display;
 using PuzzleBox.Toolkit.Input;
@@ -11,7 +11,7 @@ namespace Lighting;
 /// The light switch: every flick of "_OnOffBtn" clicks on or off, lights or darkens the room and counts one
 /// point towards a lifetime total reported to its leaderboard.
 /// </summary>
-public sealed class LightGameWnd : UIBase
+public sealed class LightGameWnd : ScoreToyWnd
 {
     public const string Package = "Lighting";
     public const string ScoreKey = "LightGameScore";
@@ -19,10 +19,7 @@ public sealed class LightGameWnd : UIBase
     public const string OffSound = "开关-5";
     public const string Caption = "开关灯";
 
-    public int _Score;
     public Button? _OnOffBtn;
-    public ITextHolder? _Title;
-    private ITextHolder? _caption;
 
     /// <summary>The room's look, "off" or "on", following the switch.</summary>
     private Controller? _light;
@@ -31,28 +28,20 @@ public sealed class LightGameWnd : UIBase
 
     public override string _WndName => "LightWnd";
 
+    protected override string TotalKey => ScoreKey;
+
+    protected override string CaptionKey => Caption;
+
     public override bool OnOpen()
     {
         var wnd = _Wnd!;
-        _Title = wnd.GetChild("title") as ITextHolder;
-        _caption = wnd.GetChildOrNull("caption") as ITextHolder;
-        _Score = PlayerPrefsMgr.GetInt(ScoreKey, 0);
+        OpenScore(wnd);
         AddScore(0);
-        wnd.GetChild<Button>("_BackBtn")?.Click += OnCloseBtn;
         _OnOffBtn = wnd.GetChild<Button>("_OnOffBtn");
         _OnOffBtn?.Click += OnFlick;
         _light = wnd.GetController("light");
         _light?.Select(_OnOffBtn is { Selected: true } ? 1 : 0, animate: false);
         return base.OnOpen();
-    }
-
-    public override void ChangeLge() => _caption?._MText = Caption;
-
-    /// <summary>The back key leaves the switch, as its back button does.</summary>
-    public override bool OnBackKey()
-    {
-        OnCloseBtn(null);
-        return true;
     }
 
     public override void Close()
@@ -75,7 +64,7 @@ public sealed class LightGameWnd : UIBase
     public void AddScore(int g)
     {
         _Score += g;
-        _Title?.Text = _Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowScore();
         PlayerPrefsMgr.SetInt(ScoreKey, _Score);
         Msg.Send(MsgID.CompleteTask, TaskType.SWITCH_BULB, g, true);
         Msg.Send(MsgID.ReportScore, GPGSIds.leaderboard_light_num_score, (long)_Score);

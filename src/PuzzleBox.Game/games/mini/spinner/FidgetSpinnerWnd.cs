@@ -1,6 +1,6 @@
 using PuzzleBox.Engine;
 using PuzzleBox.Game.core;
-using PuzzleBox.Game.ui;
+using PuzzleBox.Game.games.mini;
 using PuzzleBox.Toolkit.Display;
 
 namespace FidgetSpinner;
@@ -9,7 +9,7 @@ namespace FidgetSpinner;
 /// Three fidget spinners on one screen, each flicked, stopped and dragged on its own (every finger at once on a
 /// touch screen). A looping whirr plays while any of them turns, its pitch rising with the fastest one.
 /// </summary>
-public sealed class FidgetSpinnerWnd : UIBase
+public sealed class FidgetSpinnerWnd : ToyWnd
 {
     public const string Package = "FidgetSpinner";
 
@@ -41,21 +41,10 @@ public sealed class FidgetSpinnerWnd : UIBase
         _SpinA = Make(panel, "Spinner0");
         _SpinB = Make(panel, "Spinner1");
         _SpinC = Make(panel, "Spinner2");
-        if (wnd.GetChild<Button>("_Sound") is { } sound)
-        {
-            sound.Selected = (Msg.Send(MsgID.GetSoundStatus)?._I ?? 1) != 0;
-            sound.Click += _ => Msg.Send(MsgID.SwitchSoundStatus, sound.Selected ? 1 : 0);
-        }
+        WireSound(wnd.GetChild<Button>("_Sound"));
 
         wnd.GetChild<Button>("_CloseBtn")?.Click += OnCloseBtn;
         return base.OnOpen();
-    }
-
-    /// <summary>The back key puts the spinners away, as the close button does.</summary>
-    public override bool OnBackKey()
-    {
-        OnCloseBtn(null);
-        return true;
     }
 
     public override void Close()
