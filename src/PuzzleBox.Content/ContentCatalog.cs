@@ -3,6 +3,7 @@ using PuzzleBox.Content.Art.Blocks;
 using PuzzleBox.Content.Art.Challenge;
 using PuzzleBox.Content.Art.Dice;
 using PuzzleBox.Content.Art.DiceGame;
+using PuzzleBox.Content.Art.Guide;
 using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Services;
 using PuzzleBox.Content.Art.Splash;
@@ -31,6 +32,7 @@ public static class ContentCatalog
         DailyCompleteArt.Register(art);
         ServicesArt.Register(art);
         DiceGameArt.Register(art);
+        GuideArt.Register(art);
         WheelArt.Register(art);
         NiePaopaoArt.Register(art);
         LightingArt.Register(art);

@@ -33,10 +33,11 @@ public static class DiceScenes
         new("dice-ar", s => Game(s, MidGame, "Arabic"), 0.6),
     ];
 
-    /// <summary>The game window over <paramref name="board"/> (cell:value items), the start targets done, a fixed seed.</summary>
+    /// <summary>The game window over <paramref name="board"/> (cell:value items) for a player past the tutorial, the start targets done, a fixed seed.</summary>
     internal static void Game(SceneRun s, string board, string? language = null)
     {
         s.PastSplash();
+        StaticTool._IsGuide = false;
         if (language is not null)
             LgeMgr.SetLanguage(language);
         CommonUtils.Random = new Random(5);

@@ -35,6 +35,7 @@ public static class SnapshotScenes
         .. ChallengeScenes.All,
         .. DailyScenes.All,
         .. SuperScenes.All,
+        .. GuideScenes.All,
         .. ToysScenes.All,
         .. TaskScenes.All,
         .. WheelScenes.All,
@@ -48,6 +49,7 @@ public static class SnapshotScenes
     {
         ["Dice/DieMark"] = "the badge of a marked die, empty on a plain one: see scenes/dice-board.png",
         ["Dice/_RightUpTween"] = "a marking in flight, empty until the flight gives it its badge: see scenes/super-flight.png",
+        ["Guide/GuideLayer"] = "the tutorial's frame and finger, placed by code on the control to use: see scenes/guide-1.png",
         ["Dice/UIFont"] = "empty until a score floats up: see scenes/dice-merge.png",
         ["UtilsPkg/_Occlude"] = "an invisible touch blocker",
         ["UtilsPkg/HitTxt"] = "empty until a score floats up: see scenes/effects.png",

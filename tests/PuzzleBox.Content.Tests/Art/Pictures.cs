@@ -1,6 +1,7 @@
 using PuzzleBox.Content.Art.Backgrounds;
 using PuzzleBox.Content.Art.Challenge;
 using PuzzleBox.Content.Art.Dice;
+using PuzzleBox.Content.Art.Guide;
 using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Content.Art.Splash;
 using PuzzleBox.Content.Art.Utils;
@@ -37,6 +38,8 @@ internal static class Pictures
             yield return (HubArt.Package, item);
         foreach (var item in ChallengeArt.Items)
             yield return (ChallengeArt.Package, item);
+        foreach (var item in GuideArt.Items)
+            yield return item;
         foreach (var item in WheelArt.Items)
             yield return (WheelArt.Package, item);
         foreach (var item in DailyCompleteArt.Items)

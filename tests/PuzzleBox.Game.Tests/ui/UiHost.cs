@@ -13,10 +13,13 @@ internal static class UiHost
 {
     public const string TestPackage = "TestWnd";
 
-    /// <summary>The game booted, the start signal delivered, the splash gone, the second stage built and the windows of the first launch closed.</summary>
+    /// <summary>
+    /// The game booted for a player past the dice tutorial, the start signal delivered, the splash gone, the
+    /// second stage built and the windows of the first launch closed. The tutorial's own tests boot a new player.
+    /// </summary>
     public static GameHost BootPastSplash(HeadlessOptions? options = null)
     {
-        var host = GameHost.BootGame(options);
+        var host = GameHost.BootGame(options, static _ => StaticTool._IsGuide = false);
         host.RunUntil(() => MainScript.iinst!._Root._MgrCtrl!._Data.Length > 0 && !HasWindow("SplashWnd"), maxSeconds: 20);
         // The first launch goes straight into the dice game once the menu has gone; the windows under test
         // open on the empty stage.

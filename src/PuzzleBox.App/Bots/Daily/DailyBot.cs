@@ -34,11 +34,12 @@ public sealed class DailyBot : IGameBot
     public string Counted => "days";
 
     /// <summary>
-    /// Plays as a player who has reached the calendar, with the start-of-game targets behind them (a target
-    /// reached in a puzzle would end it as a target game). The calendar opens once the first screen has settled.
+    /// Plays as a player who has reached the calendar, with the tutorial and the start-of-game targets behind
+    /// them (a target reached in a puzzle would end it as a target game). The calendar opens once the first screen has settled.
     /// </summary>
     public void Open(BotPlayer player)
     {
+        StaticTool._IsGuide = false;
         foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
             PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
         _rules = new DiceRules();
@@ -71,12 +72,12 @@ public sealed class DailyBot : IGameBot
             case DiceResultWnd wnd:
                 EndDay(player, wnd);
                 break;
-            case DiceMain when _quiet >= DiceBot.SettleFrames:
-                // A normal game on the screen (the first launch starts one): back to the calendar.
+            case DiceMain or GuideWnd when _quiet >= DiceBot.SettleFrames:
+                // A game on the screen (the first launch starts one, the tutorial on a fresh install): back to the calendar.
                 Msg.Send(MsgID.Challenge);
                 player.Wait(30);
                 break;
-            case DiceMain:
+            case DiceMain or GuideWnd:
                 break;
             default:
                 DiceBot.AnswerWindow(player, top);

@@ -9,7 +9,8 @@ namespace PuzzleBox.App.Bots.Dice;
 /// <summary>
 /// Plays the dice game: when the board has settled it turns the offered pair as needed and drags the set
 /// onto free cells (a random legal drop, or the one joining most dice with --greedy), takes every continue
-/// offered, and answers the game's windows as a player would. A game ends at its result window.
+/// offered, and answers the game's windows as a player would. A game ends at its result window. A new
+/// player's tutorial comes first and is played as its hints ask.
 /// </summary>
 public sealed class DiceBot : IGameBot
 {
@@ -41,8 +42,16 @@ public sealed class DiceBot : IGameBot
         var top = TopWindow();
         switch (top)
         {
+            case DiceMain or GuideWnd when GlobalData._GuideRunning:
+                PlayTutorial(player);
+                break;
             case DiceMain main:
                 PlayBoard(player, main);
+                break;
+            case MaskWnd wnd:
+                if (wnd._CanClose)
+                    player.Tap(new Vector2(360, 640));
+                player.Wait(20);
                 break;
             case ContinueWnd wnd:
                 TakeContinue(player, wnd);
@@ -133,6 +142,41 @@ public sealed class DiceBot : IGameBot
         player.Wait(3);
         _quiet = 0;
     }
+
+    /// <summary>The tutorial's step as its hints show it: a drop on the ghost dice, the one turn, the one shuffle.</summary>
+    private void PlayTutorial(BotPlayer player)
+    {
+        var main = UIRoot.inst?._Data.OfType<DiceMain>().FirstOrDefault();
+        if (_quiet < SettleFrames || main?._Factory is not { Showing: true, _Blank: { } offer } factory || !GlobalData._CanTouch
+            || DiceDragMgr._Inst is { dragging: true })
+            return;
+        var set = FactoryMgr._Current;
+        switch (FactoryMgr._Index)
+        {
+            case GuideSteps.Drop:
+                player.Drag(offer.GlobalCenter, Cell(203));
+                break;
+            case GuideSteps.Turn when set.type == 0:
+                player.Tap(offer.GlobalCenter);
+                break;
+            case GuideSteps.Turn:
+                player.Drag(offer.GlobalCenter, (Cell(302) + Cell(303)) * 0.5f);
+                break;
+            case GuideSteps.Shuffle when factory._ShuaXin is { } shuffle:
+                player.Tap(shuffle.GlobalCenter);
+                break;
+            case GuideSteps.LastDrop:
+                player.Drag(offer.GlobalCenter, Cell(202));
+                break;
+            default:
+                return;
+        }
+
+        player.Wait(16);
+        _quiet = 0;
+    }
+
+    private static Vector2 Cell(int key) => DiceDataMgr._Backgrouds[key].GlobalCenter;
 
     private static DiceMoves.Drop Best(BotPlayer player, List<DiceMoves.Drop> drops)
     {

@@ -78,6 +78,8 @@ public sealed class MgrCtrl : MessagerBase
             new Dice.LevelMedalMgr(),
             new Dice.DailyGiftMgr(),
             new Dice.MergeMgr(),
+            new Dice.GuideMgr(),
+            new Dice.MaskMgr(),
             new Dice.StartMgr(),
             new Dice.ReplayMgr(),
             new Dice.ShuffleShopMgr(),

@@ -22,6 +22,7 @@ public sealed partial class DiceMain
             return;
         }
 
+        _Guide?.Leave();
         GameCenter.GameOver();
         FactoryMgr.SetNull();
         DiceDaily.SetDaily();

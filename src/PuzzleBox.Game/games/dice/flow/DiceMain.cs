@@ -18,6 +18,8 @@ public sealed partial class DiceMain : UIBase
 
     public DiceSuperBtn? _Super { get; private set; }
 
+    public DiceGuide? _Guide { get; private set; }
+
     public override string _PkgName => DiceIcons.Package;
 
     public override string _WndName => "DiceMain";
@@ -29,6 +31,7 @@ public sealed partial class DiceMain : UIBase
         var wnd = _Wnd!;
         if (wnd.GetChild<Container>("_Desk") is { } desk)
             DiceDataMgr.SetBackgrous(desk);
+        _Guide = new DiceGuide(this, wnd);
         _Factory = new DiceFactory(this, wnd);
         _DragDrop = new DiceDragDrop(_Factory);
         _UI = new DiceUI(wnd);
@@ -39,6 +42,9 @@ public sealed partial class DiceMain : UIBase
 
     public override bool OnShow()
     {
+        // A new player's first game is the tutorial, until its end clears the flag; a tutorial shown again starts anew.
+        _Guide?.Leave();
+        GlobalData._GuideRunning = StaticTool._IsGuide;
         _Factory?._HideAll();
         DropUnfinishedDaily();
         DiceHistory.LoadHistory(Start);
@@ -56,8 +62,24 @@ public sealed partial class DiceMain : UIBase
             AfterTarget();
     }
 
-    /// <summary>A new set is drawn and shown with its arrival.</summary>
-    public void Reftesh() => _Factory?.Refresh(true);
+    /// <summary>A new set is drawn and shown with its arrival, and the tutorial's hints follow it.</summary>
+    public void Reftesh()
+    {
+        _Factory?.Refresh(true);
+        _Guide?.Refresh();
+    }
+
+    public override bool OnHide()
+    {
+        _Guide?.Leave();
+        return base.OnHide();
+    }
+
+    public override bool OnClose()
+    {
+        _Guide?.Leave();
+        return base.OnClose();
+    }
 
     public override void OnUpdate(int tick)
     {
@@ -75,7 +97,9 @@ public sealed partial class DiceMain : UIBase
     private void AfterTarget()
     {
         Msg.Send(MsgID.DiceStartEffectWnd);
+        _Guide?.SetGuideData();
         _Factory?.Refresh(true);
         _Super?.Reset();
+        _Guide?.Guide();
     }
 }

@@ -34,7 +34,7 @@ public sealed class DiceDragDrop
                 return;
             _LastA = keyA;
             _LastB = keyB;
-            if (keyA < 0)
+            if (keyA < 0 || (GlobalData._GuideRunning && !GuideSteps.AcceptsDrop(FactoryMgr._Index, keyA, keyB)))
             {
                 DiceCheck.Reset();
                 return;
@@ -89,8 +89,23 @@ public sealed class DiceDragDrop
         var keyA = CheckPosition(out var keyB);
         var set = FactoryMgr._Current;
         var start = drag.Agent.GlobalCenter;
+        var refused = false;
+        if (GlobalData._GuideRunning)
+        {
+            Msg.Send(MsgID.DiceGuideHide, 0);
+            refused = !GuideSteps.AcceptsDrop(FactoryMgr._Index, keyA, keyB);
+        }
+
+        if (refused)
+        {
+            Msg.PlaySound("骰子放回原点");
+            UIDiceInfo.Take(set).TweenBack(start, _ErrorPos, ShowAgain);
+            return;
+        }
+
         if (keyA >= 0 && keyA != keyB)
         {
+            _factory.Guide?.OnDrop();
             // The copy lands where its die A sits on cell A.
             var end = start + (DiceDataMgr._Backgrouds[keyA].GlobalCenter - drag._PosA);
             UIDiceInfo.Take(set).TweenDesk(start, end, () => Place(set, keyA, keyB));
@@ -112,6 +127,8 @@ public sealed class DiceDragDrop
     {
         if (DiceDragMgr._Inst is not { } drag)
             return;
+        if (GlobalData._GuideRunning)
+            Msg.Send(MsgID.DiceGuideHide, 0);
         Msg.PlaySound("骰子放回原点");
         UIDiceInfo.Take(FactoryMgr._Current).TweenBack(drag.Agent.GlobalCenter, _ErrorPos, ShowAgain);
     }

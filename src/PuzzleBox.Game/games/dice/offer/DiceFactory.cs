@@ -55,6 +55,9 @@ public sealed class DiceFactory
 
     public Button? _ShuaXin { get; }
 
+    /// <summary>The tutorial of the window this offer belongs to.</summary>
+    public DiceGuide? Guide => _main._Guide;
+
     /// <summary>The offer is on screen (not flying, dragged or thrown away).</summary>
     public bool Showing { get; private set; }
 
@@ -128,6 +131,13 @@ public sealed class DiceFactory
         if (DiceDragMgr._Inst is not { } drag)
             return;
         var set = FactoryMgr._Current;
+        if (GlobalData._GuideRunning)
+        {
+            if (!GuideSteps.CanDrag(FactoryMgr._Index, set))
+                return;
+            Msg.Send(MsgID.DiceGuideHide, 1);
+        }
+
         _HideAll();
         drag.SetValue(set);
         drag.StartDrag(set, e.PointerId);
@@ -139,7 +149,7 @@ public sealed class DiceFactory
         if (!GlobalData._CanTouch || !Showing)
             return;
         var set = FactoryMgr._Current;
-        if (set.single)
+        if (set.single || (GlobalData._GuideRunning && !GuideSteps.CanRotate(FactoryMgr._Index, set)))
             return;
         GlobalData.HoldOn(0.2f);
         Msg.PlaySound("旋转");
@@ -159,13 +169,15 @@ public sealed class DiceFactory
 
         _UIDouble?.GetTransitionOrNull(RotateNames[set.type])?.Play();
         set.SetStatus();
+        Guide?.Refresh();
     }
 
     public void _OnClickShuffle(TouchEvent e)
     {
         if (!GlobalData._CanTouch || !Showing)
             return;
-        if (GlobalData._ShuffleCount > 0)
+        var tutorial = GlobalData._GuideRunning;
+        if (tutorial ? Guide?.TakeShuffle() == true : GlobalData._ShuffleCount > 0)
         {
             Msg.Send(MsgID.CompleteTask, TaskType.UseRefash, 1, true);
             Msg.Send(MsgID.CompleteTask, TaskType.Daily_Tools, 1, true);
@@ -175,6 +187,8 @@ public sealed class DiceFactory
             return;
         }
 
+        if (tutorial)
+            return;
         Msg.Send(MsgID.OpenShuffleShop, ShuffleShopWnd.Price(GlobalData._ShuffleBuy), 0, RefreshShuffleCount);
     }
 

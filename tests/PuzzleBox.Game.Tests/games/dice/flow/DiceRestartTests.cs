@@ -42,10 +42,10 @@ public sealed class DiceRestartTests : IDisposable
         next.AssertNoProblems();
     }
 
-    /// <summary>The game booted on <paramref name="store"/> with the start targets done, the dice window open and settled.</summary>
+    /// <summary>The game booted on <paramref name="store"/> for a player past the tutorial, with the start targets done, the dice window open and settled.</summary>
     private static GameHost Start(IPreferenceStore store)
     {
-        var host = GameHost.BootGame(new HeadlessOptions { Prefs = store });
+        var host = GameHost.BootGame(new HeadlessOptions { Prefs = store }, _ => StaticTool._IsGuide = false);
         host.RunUntil(() => MainScript.iinst?._Root._MgrCtrl?._Data.Length > 0 && UIRoot.inst!._Data.Count > 0 && !UIRoot.inst._Data.Exists(w => w is SplashWnd), maxSeconds: 20);
         foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
             PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
