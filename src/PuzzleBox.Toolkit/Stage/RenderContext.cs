@@ -88,7 +88,10 @@ public sealed class RenderContext
         quad.Tint = new ColorF(tint.R, tint.G, tint.B, tint.A * alpha);
         quad.Blend = node.Blend;
         // A fill mask must keep its shape; a greyed node shows grey rather than its own effect (a disabled button does not flash).
-        quad.Material = material ?? (grayed ? ToolkitMaterials.Grayscale : node.Material);
+        // Written only when it changes: most quads have none, and storing a reference costs a write barrier.
+        var drawnWith = material ?? (grayed ? ToolkitMaterials.Grayscale : node.Material);
+        if (!ReferenceEquals(drawnWith, quad.Material))
+            quad.Material = drawnWith;
         Renderer.Draw(in quad);
         QuadCount++;
     }
@@ -127,7 +130,7 @@ public sealed class RenderContext
             PushClip(Bounds(world, c.Width, c.Height));
         ref readonly var childWorld = ref c.DrawnChildrenWorld;
         var version = cache.Version;
-        var children = c.Children;
+        var children = c.ChildList;
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], childWorld, c, version, alpha, grayed, nodeLayer);
         if (clip)
