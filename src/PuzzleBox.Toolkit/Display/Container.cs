@@ -106,6 +106,7 @@ public partial class Container : Node
             return;
         _children.RemoveAt(i);
         child.Parent = null;
+        child.Drawn.Forget();
         child.SetStage(null);
         OnChildrenChanged();
         if (dispose)

@@ -20,9 +20,6 @@ public sealed class RenderContext
     private bool _hasClip;
     private int _pass;
     private RoundedRectSprites? _rounded;
-    private RectangleF _visibleArea = new(
-        -CanvasViewport.DesignWidth, -CanvasViewport.DesignHeight, 3 * CanvasViewport.DesignWidth, 3 * CanvasViewport.DesignHeight);
-    private int _areaVersion;
     private Quad _quad;
 
     public RenderContext(IRenderer renderer) => Renderer = renderer;
@@ -34,15 +31,8 @@ public sealed class RenderContext
     /// component larger than the canvas still shows whole in a snapshot while parked visuals (thousands of
     /// units away) are left out.
     /// </summary>
-    public RectangleF VisibleArea
-    {
-        get => _visibleArea;
-        set
-        {
-            _visibleArea = value;
-            _areaVersion++;
-        }
-    }
+    public RectangleF VisibleArea { get; set; } = new(
+        -CanvasViewport.DesignWidth, -CanvasViewport.DesignHeight, 3 * CanvasViewport.DesignWidth, 3 * CanvasViewport.DesignHeight);
 
     /// <summary>Quads emitted by the last walk.</summary>
     public int QuadCount { get; private set; }
@@ -115,8 +105,8 @@ public sealed class RenderContext
         cache.Update(node, parentWorld, from, fromVersion);
         ref readonly var world = ref cache.World;
         grayed |= node.Grayed;
-        if (!cache.SeenFor(this, _areaVersion))
-            cache.SetSeen(this, _areaVersion, Overlaps(_visibleArea, world, node.Width, node.Height));
+        if (!cache.SeenIn(VisibleArea))
+            cache.SetSeen(VisibleArea, Overlaps(VisibleArea, world, node.Width, node.Height));
         var seen = cache.Seen;
         if (seen || node.DrawsOutsideBounds)
             node.Draw(this, world, alpha, grayed);
