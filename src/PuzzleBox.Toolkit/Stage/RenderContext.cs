@@ -44,6 +44,9 @@ public sealed class RenderContext
         }
     }
 
+    /// <summary>Limits the rasterising of texts never drawn before in one draw; null rasterises them all (headless, snapshots).</summary>
+    public TextRasterBudget? TextBudget { get; set; }
+
     /// <summary>Quads emitted by the last walk.</summary>
     public int QuadCount { get; private set; }
 
