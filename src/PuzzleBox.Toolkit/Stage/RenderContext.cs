@@ -34,6 +34,9 @@ public sealed class RenderContext
     public RectangleF VisibleArea { get; set; } = new(
         -CanvasViewport.DesignWidth, -CanvasViewport.DesignHeight, 3 * CanvasViewport.DesignWidth, 3 * CanvasViewport.DesignHeight);
 
+    /// <summary>Limits the rasterising of texts never drawn before in one draw; null rasterises them all (headless, snapshots).</summary>
+    public TextRasterBudget? TextBudget { get; set; }
+
     /// <summary>Quads emitted by the last walk.</summary>
     public int QuadCount { get; private set; }
 
