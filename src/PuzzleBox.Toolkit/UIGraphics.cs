@@ -20,11 +20,15 @@ public static class UIGraphics
     /// <summary>True once <see cref="Set"/> has run; the display tree draws nothing before.</summary>
     public static bool IsSet => _text is not null && _art is not null && _effects is not null;
 
+    /// <summary>The art source once <see cref="Set"/> has run, else null: one read for the draw walk.</summary>
+    internal static IArtSource? ArtIfSet { get; private set; }
+
     public static void Set(ITextRasterizer text, IArtSource art, IEffectLibrary effects)
     {
         _text = text;
         _art = art;
         _effects = effects;
+        ArtIfSet = IsSet ? art : null;
     }
 
     /// <summary>Part of the process-wide reset at boot.</summary>
@@ -33,5 +37,6 @@ public static class UIGraphics
         _text = null;
         _art = null;
         _effects = null;
+        ArtIfSet = null;
     }
 }

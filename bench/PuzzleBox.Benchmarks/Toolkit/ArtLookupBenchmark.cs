@@ -30,13 +30,13 @@ public class ArtLookupBenchmark
     }
 
     [Benchmark(Baseline = true)]
-    public bool Sized() => _art.Get(_renderer, "Bench", "coin", 120, 120).HasValue;
+    public bool Sized() => _art.TryGet(_renderer, "Bench", "coin", 120, 120, false, out _);
 
     [Benchmark]
-    public bool Natural() => _art.Get(_renderer, "Bench", "coin", 0, 0).HasValue;
+    public bool Natural() => _art.TryGet(_renderer, "Bench", "coin", 0, 0, false, out _);
 
     [Benchmark]
-    public bool Pattern() => _art.Get(_renderer, "Bench", "redsanzi5", 100, 100).HasValue;
+    public bool Pattern() => _art.TryGet(_renderer, "Bench", "redsanzi5", 100, 100, false, out _);
 
     [GlobalCleanup]
     public void Cleanup()

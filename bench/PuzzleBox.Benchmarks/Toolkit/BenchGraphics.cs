@@ -10,11 +10,16 @@ namespace PuzzleBox.Benchmarks.Toolkit;
 /// <summary>Graphics services that answer at once, so the benchmark measures the display tree itself.</summary>
 internal sealed class BenchGraphics : IArtSource, ITextRasterizer, IEffectLibrary
 {
-    private static readonly Sprite Picture = new(new TextureId(7), RectangleF.Unit, 40, 40);
+    private static readonly TextureId PictureTexture = new(7);
 
     public Vector2? NaturalSize(string package, string item) => new Vector2(40, 40);
 
-    public Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false) => Picture;
+    public bool TryGet(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite)
+    {
+        // As the art library answers: the cached texture region, sized to the asked box.
+        sprite = new Sprite(PictureTexture, RectangleF.Unit, width, height);
+        return true;
+    }
 
     public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight, TextTexture? reuse = null, bool colourByTint = false)
     {

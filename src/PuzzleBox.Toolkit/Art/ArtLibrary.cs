@@ -90,7 +90,12 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         return null;
     }
 
-    public Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false)
+    /// <summary>The item drawn for a box of the given size, or null when it does not exist or is not painted yet.</summary>
+    public Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false) =>
+        TryGet(renderer, package, item, width, height, resizing, out var sprite) ? sprite : null;
+
+    /// <inheritdoc />
+    public bool TryGet(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite)
     {
         var scale = ScaleOf(renderer);
 
@@ -99,7 +104,8 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             if (NaturalSize(package, item) is not { } natural)
             {
                 ReportMissing(package, item);
-                return null;
+                sprite = default;
+                return false;
             }
 
             (width, height) = (natural.X, natural.Y);
@@ -109,10 +115,14 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             ? new ArtKey(renderer, package, item, Step(width), Step(height), scale)
             : new ArtKey(renderer, package, item, Math.Max(1, (int)MathF.Round(width)), Math.Max(1, (int)MathF.Round(height)), scale);
         if (_cache.TryGet(key, out var texture, out var uv))
-            return new Sprite(texture, uv, width, height);
+        {
+            sprite = new Sprite(texture, uv, width, height);
+            return true;
+        }
 
         var made = _worker is null || resizing ? Rasterize(renderer, key) : FromBackground(renderer, key);
-        return made is { } m ? new Sprite(m.Texture, m.Uv, width, height) : null;
+        sprite = made is { } m ? new Sprite(m.Texture, m.Uv, width, height) : default;
+        return made.HasValue;
     }
 
     /// <inheritdoc />

@@ -13,11 +13,12 @@ public interface IArtSource
     System.Numerics.Vector2? NaturalSize(string package, string item);
 
     /// <summary>
-    /// The item drawn for a box of the given size in design units, or null when no such item exists. While
-    /// <paramref name="resizing"/> (the box changes size from frame to frame) the source may hand back a
-    /// picture rasterised at a nearby larger size, which the quad scales to the box.
+    /// The item drawn for a box of the given size in design units; false when no such item exists (or it is not
+    /// painted yet). While <paramref name="resizing"/> (the box changes size from frame to frame) the source may
+    /// hand back a picture rasterised at a nearby larger size, which the quad scales to the box.
     /// </summary>
-    Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false);
+    /// <remarks>Every drawn picture asks this each frame; an answer through an out value costs the caller no copy of a nullable sprite.</remarks>
+    bool TryGet(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite);
 
     /// <summary>The atlas pages the pictures go into, for other shared drawing (rounded panels); null when there are none.</summary>
     AtlasSet? Atlases => null;

@@ -17,6 +17,8 @@ public partial class Container : Node
     private List<Controller>? _controllers;
     private List<Transition>? _transitions;
     private Vector2 _contentOffset;
+    private Matrix3x2 _scrolledWorld;
+    private int _scrolledVersion;
 
     public IReadOnlyList<Node> Children => _children;
 
@@ -37,7 +39,14 @@ public partial class Container : Node
     public Vector2 ContentOffset
     {
         get => _contentOffset;
-        set => _contentOffset = value;
+        set
+        {
+            if (value == _contentOffset)
+                return;
+            _contentOffset = value;
+            // The container's own transform stays; its children's canvas transforms all move.
+            Drawn.Valid = false;
+        }
     }
 
     /// <summary>The transform from the children's space to canvas space.</summary>
@@ -45,6 +54,23 @@ public partial class Container : Node
         _contentOffset == Vector2.Zero ? WorldMatrix : Matrix3x2.CreateTranslation(-_contentOffset) * WorldMatrix;
 
     protected internal override bool HitsSelf => Opaque;
+
+    /// <summary>The children's canvas transform in the last draw walk: the container's own, moved by the scroll.</summary>
+    internal ref readonly Matrix3x2 DrawnChildrenWorld
+    {
+        get
+        {
+            if (_contentOffset == Vector2.Zero)
+                return ref Drawn.World;
+            if (_scrolledVersion != Drawn.Version)
+            {
+                _scrolledWorld = Matrix3x2.CreateTranslation(-_contentOffset) * Drawn.World;
+                _scrolledVersion = Drawn.Version;
+            }
+
+            return ref _scrolledWorld;
+        }
+    }
 
     public Node GetChildAt(int index) => _children[index];
 

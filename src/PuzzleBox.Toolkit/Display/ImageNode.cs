@@ -82,7 +82,7 @@ public class ImageNode : Node, IColored
     {
         if (Package is null || Item is null)
             return;
-        if (Pictures.Get(context.Renderer, Package, Item, Width, Height, _resize.Resizing(Width, Height)) is not { } sprite)
+        if (!Pictures.TryGet(context.Renderer, Package, Item, Width, Height, _resize.Resizing(Width, Height), out var sprite))
             return;
         PictureDrawing.Draw(context, this, sprite, world, Width, Height, Color, alpha, grayed, _fill, _origin, _amount, _radial);
     }

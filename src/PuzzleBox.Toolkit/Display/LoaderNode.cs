@@ -75,7 +75,7 @@ public class LoaderNode : Node, IColored, IIconHolder
 
     protected internal override void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed)
     {
-        if (ContentRect is not { } rect || Pictures.Get(context.Renderer, _package!, _item!, rect.Width, rect.Height, _resize.Resizing(rect.Width, rect.Height)) is not { } sprite)
+        if (ContentRect is not { } rect || !Pictures.TryGet(context.Renderer, _package!, _item!, rect.Width, rect.Height, _resize.Resizing(rect.Width, rect.Height), out var sprite))
             return;
         var m = Matrix3x2.CreateTranslation(rect.X, rect.Y) * world;
         context.DrawQuad(this, sprite.Texture, sprite.Uv, m, rect.Width, rect.Height, Color, alpha, grayed);

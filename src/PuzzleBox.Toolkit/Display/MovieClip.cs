@@ -89,7 +89,7 @@ public class MovieClip : Node, IColored, ITicker
     {
         if (Package is null || _frames.Length == 0)
             return;
-        if (Pictures.Get(context.Renderer, Package, _frames[_frame], Width, Height, _resize.Resizing(Width, Height)) is { } sprite)
+        if (Pictures.TryGet(context.Renderer, Package, _frames[_frame], Width, Height, _resize.Resizing(Width, Height), out var sprite))
             context.DrawQuad(this, sprite.Texture, sprite.Uv, world, Width, Height, Color, alpha, grayed);
     }
 

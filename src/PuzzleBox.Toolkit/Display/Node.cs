@@ -27,6 +27,14 @@ public partial class Node
     private int _sortingOrder;
     private float _pressScale = 1f;
 
+    /// <summary>The canvas transform of the last draw walk.</summary>
+    internal WorldCache Drawn;
+
+    /// <summary>This node as a container, or null: one read for the draw walk rather than a type test.</summary>
+    internal readonly Container? AsContainer;
+
+    public Node() => AsContainer = this as Container;
+
     public string Name { get; set; } = string.Empty;
 
     /// <summary>Whatever the owner wants to keep with the node.</summary>
@@ -65,7 +73,7 @@ public partial class Node
             return;
         _x = x;
         _y = y;
-        _localDirty = true;
+        TransformChanged();
     }
 
     public float Width
@@ -94,7 +102,7 @@ public partial class Node
             return;
         _width = width;
         _height = height;
-        _localDirty = true;
+        TransformChanged();
         OnSizeChanged();
     }
 
@@ -117,7 +125,7 @@ public partial class Node
         _pivotX = x;
         _pivotY = y;
         _pivotAsAnchor = asAnchor;
-        _localDirty = true;
+        TransformChanged();
     }
 
     public float ScaleX
@@ -144,7 +152,7 @@ public partial class Node
             return;
         _scaleX = x;
         _scaleY = y;
-        _localDirty = true;
+        TransformChanged();
     }
 
     /// <summary>Rotation in degrees, clockwise on screen.</summary>
@@ -156,7 +164,7 @@ public partial class Node
             if (value == _rotation)
                 return;
             _rotation = value;
-            _localDirty = true;
+            TransformChanged();
         }
     }
 
@@ -279,7 +287,7 @@ public partial class Node
         set
         {
             _pressScale = value;
-            _localDirty = true;
+            TransformChanged();
         }
     }
 
@@ -294,24 +302,39 @@ public partial class Node
     {
     }
 
+    /// <summary>The local transform must be built again, and with it the canvas transform of the node and its subtree.</summary>
+    private protected void TransformChanged()
+    {
+        _localDirty = true;
+        Drawn.Valid = false;
+    }
+
     private void RebuildLocal()
     {
+        // Pivot, press, scale, rotation, position, in that order. A product with the identity is left out and the
+        // closing translation is added rather than multiplied: neither changes a bit of the result.
         var px = _pivotX * _width;
         var py = _pivotY * _height;
-        var m = Matrix3x2.CreateTranslation(-px, -py);
+        var m = Matrix3x2.Identity;
+        var identity = px == 0f && py == 0f;
+        if (!identity)
+            m = Matrix3x2.CreateTranslation(-px, -py);
         if (_pressScale != 1f)
-        {
-            var centre = new Vector2((_width * 0.5f) - px, (_height * 0.5f) - py);
-            m *= Matrix3x2.CreateScale(_pressScale, centre);
-        }
-
+            Then(ref m, ref identity, Matrix3x2.CreateScale(_pressScale, new Vector2((_width * 0.5f) - px, (_height * 0.5f) - py)));
         if (_scaleX != 1f || _scaleY != 1f)
-            m *= Matrix3x2.CreateScale(_scaleX, _scaleY);
+            Then(ref m, ref identity, Matrix3x2.CreateScale(_scaleX, _scaleY));
         if (_rotation != 0f)
-            m *= Matrix3x2.CreateRotation(_rotation * (MathF.PI / 180f));
-        m *= _pivotAsAnchor ? Matrix3x2.CreateTranslation(_x, _y) : Matrix3x2.CreateTranslation(_x + px, _y + py);
+            Then(ref m, ref identity, Matrix3x2.CreateRotation(_rotation * (MathF.PI / 180f)));
+        m.M31 += _pivotAsAnchor ? _x : _x + px;
+        m.M32 += _pivotAsAnchor ? _y : _y + py;
         _local = m;
         _localDirty = false;
+    }
+
+    private static void Then(ref Matrix3x2 m, ref bool identity, in Matrix3x2 next)
+    {
+        m = identity ? next : m * next;
+        identity = false;
     }
 
     public override string ToString() => $"{GetType().Name} '{Name}'";

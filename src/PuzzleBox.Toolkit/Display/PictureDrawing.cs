@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Graphics;
 using PuzzleBox.Toolkit.Stage;
@@ -9,6 +10,17 @@ namespace PuzzleBox.Toolkit.Display;
 internal static class PictureDrawing
 {
     public static void Draw(RenderContext context, Node node, in Sprite sprite, in Matrix3x2 world, float width, float height,
+        ColorF tint, float alpha, bool grayed, FillMethod fill, FillOrigin origin, float amount, Material? radial)
+    {
+        if (fill == FillMethod.None)
+            context.DrawQuad(node, sprite.Texture, sprite.Uv, world, width, height, tint, alpha, grayed);
+        else
+            DrawFilled(context, node, sprite, world, width, height, tint, alpha, grayed, fill, origin, amount, radial);
+    }
+
+    // Apart from the whole picture, so its locals cost the common draw nothing.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DrawFilled(RenderContext context, Node node, in Sprite sprite, in Matrix3x2 world, float width, float height,
         ColorF tint, float alpha, bool grayed, FillMethod fill, FillOrigin origin, float amount, Material? radial)
     {
         var uv = sprite.Uv;

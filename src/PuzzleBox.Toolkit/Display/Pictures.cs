@@ -9,6 +9,11 @@ namespace PuzzleBox.Toolkit.Display;
 /// </summary>
 internal static class Pictures
 {
-    public static Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing) =>
-        UIGraphics.IsSet ? UIGraphics.Art.Get(renderer, package, item, width, height, resizing) : null;
+    public static bool TryGet(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite)
+    {
+        if (UIGraphics.ArtIfSet is { } art)
+            return art.TryGet(renderer, package, item, width, height, resizing, out sprite);
+        sprite = default;
+        return false;
+    }
 }

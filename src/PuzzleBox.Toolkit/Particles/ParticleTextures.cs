@@ -19,7 +19,7 @@ public sealed class ParticleTextures(IArtSource? art = null)
     /// <summary>The sprite to draw; an art item that does not exist falls back to the built-in picture.</summary>
     public Sprite Resolve(IRenderer renderer, ParticleSprite sprite)
     {
-        if (sprite.IsArt && art?.Get(renderer, sprite.Package!, sprite.Item!, 0f, 0f) is { } item)
+        if (sprite.IsArt && art is not null && art.TryGet(renderer, sprite.Package!, sprite.Item!, 0f, 0f, false, out var item))
             return item;
         return Builtin(renderer, sprite.Builtin);
     }

@@ -9,6 +9,8 @@ internal struct DeferredDraw
 {
     public Node Node;
     public Matrix3x2 ParentWorld;
+    public Node? From;
+    public int FromVersion;
     public float ParentAlpha;
     public bool Grayed;
     public bool HasClip;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using PuzzleBox.Engine.Display;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Display;
@@ -19,6 +20,10 @@ public sealed class RenderContext
     private bool _hasClip;
     private int _pass;
     private RoundedRectSprites? _rounded;
+    private RectangleF _visibleArea = new(
+        -CanvasViewport.DesignWidth, -CanvasViewport.DesignHeight, 3 * CanvasViewport.DesignWidth, 3 * CanvasViewport.DesignHeight);
+    private int _areaVersion;
+    private Quad _quad;
 
     public RenderContext(IRenderer renderer) => Renderer = renderer;
 
@@ -29,8 +34,15 @@ public sealed class RenderContext
     /// component larger than the canvas still shows whole in a snapshot while parked visuals (thousands of
     /// units away) are left out.
     /// </summary>
-    public RectangleF VisibleArea { get; set; } = new(
-        -CanvasViewport.DesignWidth, -CanvasViewport.DesignHeight, 3 * CanvasViewport.DesignWidth, 3 * CanvasViewport.DesignHeight);
+    public RectangleF VisibleArea
+    {
+        get => _visibleArea;
+        set
+        {
+            _visibleArea = value;
+            _areaVersion++;
+        }
+    }
 
     /// <summary>Quads emitted by the last walk.</summary>
     public int QuadCount { get; private set; }
@@ -42,7 +54,7 @@ public sealed class RenderContext
     {
         QuadCount = 0;
         _pass = 0;
-        Visit(root, Matrix3x2.Identity, 1f, false, RenderLayers.UI);
+        Visit(root, Matrix3x2.Identity, null, 0, 1f, false, RenderLayers.UI);
         for (_pass = 1; _pass < RenderLayers.PassCount; _pass++)
         {
             var list = _deferred[_pass];
@@ -51,7 +63,7 @@ public sealed class RenderContext
                 var d = list[i];
                 if (d.HasClip)
                     PushClip(d.Clip);
-                Visit(d.Node, d.ParentWorld, d.ParentAlpha, d.Grayed, d.Node.RenderLayer);
+                Visit(d.Node, d.ParentWorld, d.From, d.FromVersion, d.ParentAlpha, d.Grayed, d.Node.RenderLayer);
                 if (d.HasClip)
                     PopClip();
             }
@@ -66,23 +78,22 @@ public sealed class RenderContext
     {
         if (width <= 0f || height <= 0f)
             return;
-        var quad = new Quad
-        {
-            Texture = texture,
-            Uv = uv,
-            Transform = world,
-            Width = width,
-            Height = height,
-            Tint = new ColorF(tint.R, tint.G, tint.B, tint.A * alpha),
-            Blend = node.Blend,
-            // A fill mask must keep its shape; a greyed node shows grey rather than its own effect (a disabled button does not flash).
-            Material = material ?? (grayed ? ToolkitMaterials.Grayscale : node.Material),
-        };
+        // One quad kept for every draw: a quad on the stack would be cleared at every call, as it holds a reference.
+        ref var quad = ref _quad;
+        quad.Texture = texture;
+        quad.Uv = uv;
+        quad.Transform = world;
+        quad.Width = width;
+        quad.Height = height;
+        quad.Tint = new ColorF(tint.R, tint.G, tint.B, tint.A * alpha);
+        quad.Blend = node.Blend;
+        // A fill mask must keep its shape; a greyed node shows grey rather than its own effect (a disabled button does not flash).
+        quad.Material = material ?? (grayed ? ToolkitMaterials.Grayscale : node.Material);
         Renderer.Draw(in quad);
         QuadCount++;
     }
 
-    private void Visit(Node node, in Matrix3x2 parentWorld, float parentAlpha, bool grayed, int layer)
+    private void Visit(Node node, in Matrix3x2 parentWorld, Node? from, int fromVersion, float parentAlpha, bool grayed, int layer)
     {
         if (!node.Visible)
             return;
@@ -90,27 +101,23 @@ public sealed class RenderContext
         var pass = RenderLayers.PassOf(nodeLayer);
         if (pass > _pass)
         {
-            _deferred[pass].Add(new DeferredDraw
-            {
-                Node = node,
-                ParentWorld = parentWorld,
-                ParentAlpha = parentAlpha,
-                Grayed = grayed,
-                HasClip = _hasClip,
-                Clip = _clip,
-            });
+            Defer(pass, node, parentWorld, from, fromVersion, parentAlpha, grayed);
             return;
         }
 
         var alpha = parentAlpha * node.Alpha;
         if (alpha <= 0.002f)
             return;
-        var world = node.LocalMatrix * parentWorld;
+        ref var cache = ref node.Drawn;
+        cache.Update(node, parentWorld, from, fromVersion);
+        ref readonly var world = ref cache.World;
         grayed |= node.Grayed;
-        var seen = Overlaps(VisibleArea, world, node.Width, node.Height);
+        if (!cache.SeenFor(this, _areaVersion))
+            cache.SetSeen(this, _areaVersion, Overlaps(_visibleArea, world, node.Width, node.Height));
+        var seen = cache.Seen;
         if (seen || node.DrawsOutsideBounds)
             node.Draw(this, world, alpha, grayed);
-        if (node is not Container { ChildCount: > 0 } c)
+        if (node.AsContainer is not { ChildCount: > 0 } c)
             return;
 
         var clip = c.ClipChildren;
@@ -118,13 +125,29 @@ public sealed class RenderContext
             return;
         if (clip)
             PushClip(Bounds(world, c.Width, c.Height));
-        var childWorld = c.ContentOffset == Vector2.Zero ? world : Matrix3x2.CreateTranslation(-c.ContentOffset) * world;
+        ref readonly var childWorld = ref c.DrawnChildrenWorld;
+        var version = cache.Version;
         var children = c.Children;
         for (var i = 0; i < children.Count; i++)
-            Visit(children[i], childWorld, alpha, grayed, nodeLayer);
+            Visit(children[i], childWorld, c, version, alpha, grayed, nodeLayer);
         if (clip)
             PopClip();
     }
+
+    // Kept out of the walk: its entry holds a reference, which would make every visit clear it on the stack.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Defer(int pass, Node node, in Matrix3x2 parentWorld, Node? from, int fromVersion, float parentAlpha, bool grayed) =>
+        _deferred[pass].Add(new DeferredDraw
+        {
+            Node = node,
+            ParentWorld = parentWorld,
+            From = from,
+            FromVersion = fromVersion,
+            ParentAlpha = parentAlpha,
+            Grayed = grayed,
+            HasClip = _hasClip,
+            Clip = _clip,
+        });
 
     private void PushClip(RectangleF rect)
     {

@@ -13,7 +13,7 @@ internal sealed class SolidArt(ColorF color) : IArtSource
 
     public Vector2? NaturalSize(string package, string item) => new Vector2(100, 100);
 
-    public Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false)
+    public bool TryGet(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite)
     {
         if (!ReferenceEquals(renderer, _renderer))
         {
@@ -24,7 +24,8 @@ internal sealed class SolidArt(ColorF color) : IArtSource
             _renderer = renderer;
         }
 
-        return new Sprite(_texture, RectangleF.Unit, width, height);
+        sprite = new Sprite(_texture, RectangleF.Unit, width, height);
+        return true;
     }
 
     private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);

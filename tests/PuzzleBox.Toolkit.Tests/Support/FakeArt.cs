@@ -23,6 +23,10 @@ public sealed class FakeArt : IArtSource
     public Vector2? NaturalSize(string package, string item) =>
         _items.TryGetValue($"{package}/{item}", out var s) ? s : null;
 
-    public Sprite? Get(IRenderer renderer, string package, string item, float width, float height, bool resizing = false) =>
-        _ids.TryGetValue($"{package}/{item}", out var id) ? new Sprite(new TextureId(id), RectangleF.Unit, width, height) : null;
+    public bool TryGet(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite)
+    {
+        var found = _ids.TryGetValue($"{package}/{item}", out var id);
+        sprite = found ? new Sprite(new TextureId(id), RectangleF.Unit, width, height) : default;
+        return found;
+    }
 }
