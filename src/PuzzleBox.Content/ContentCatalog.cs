@@ -1,3 +1,4 @@
+using PuzzleBox.Content.Art.Achievements;
 using PuzzleBox.Content.Art.Backgrounds;
 using PuzzleBox.Content.Art.Blocks;
 using PuzzleBox.Content.Art.Challenge;
@@ -28,6 +29,7 @@ public static class ContentCatalog
         BlocksPkgArt.Register(art);
         DiceSetsArt.Register(art);
         HubArt.Register(art);
+        AchievementArt.Register(art);
         ChallengeArt.Register(art);
         DailyCompleteArt.Register(art);
         ServicesArt.Register(art);

@@ -9,7 +9,8 @@ namespace PuzzleBox.Benchmarks.ui;
 /// <summary>
 /// Whole headless game frames with the lucky wheel turning: the first 5.5 s of a spin (speeding up, at the top,
 /// braking, the pointer ticking, the lights chasing, the face smearing), per frame. Each iteration lets the
-/// spin before it reach its prize, claims it and starts a new spin, outside the measurement.
+/// spin before it reach its prize, claims it and starts a new spin, outside the measurement. Against it, the
+/// same frames with the wheel at rest (only the lights chasing).
 /// </summary>
 [MemoryDiagnoser]
 public class WheelSpinBenchmark
@@ -24,20 +25,22 @@ public class WheelSpinBenchmark
     public void Setup()
     {
         _host = GameHost.BootGame();
-        _host.RunUntil(() => MainScript.iinst!._Root._MgrCtrl!._Data.Length > 0 && UIRoot.inst!._Data.Count == 0, maxSeconds: 20);
+        _host.RunUntil(() => MainScript.iinst!._Root._MgrCtrl!._Data.Length > 0 && UIRoot.inst!._Data.Count > 0, maxSeconds: 20);
+        _host.RunFor(3);
+        foreach (var window in UIRoot.inst!._Data.ToArray())
+            window.Close();
+        _host.RunFor(1);
         var managers = MainScript.iinst!._Root._MgrCtrl!._Data;
         _gifts = managers.OfType<ClaimGiftMgr>().Single();
         Msg.Send(MsgID.OpenRotateWnd, 1, 1, null);
         _host.RunFor(1);
         _wheel = managers.OfType<RotateMgr>().Single()._RotateWnd!;
-        StartSpin();
-        SpinFrames();
     }
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
-    [IterationSetup]
+    [IterationSetup(Target = nameof(SpinFrames))]
     public void StartSpin()
     {
         _host.RunUntil(() => !_wheel.Busy, maxSeconds: 3);
@@ -48,6 +51,14 @@ public class WheelSpinBenchmark
         }
 
         _wheel.Spin();
+    }
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Frames)]
+    [InvocationCount(1, 1)]
+    public void RestFrames()
+    {
+        for (var i = 0; i < Frames; i++)
+            _host.Step(GameHost.FrameSeconds);
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]

@@ -38,6 +38,7 @@ public static class SnapshotScenes
         .. GuideScenes.All,
         .. ToysScenes.All,
         .. TaskScenes.All,
+        .. AchievementScenes.All,
         .. WheelScenes.All,
     ];
 
@@ -47,6 +48,7 @@ public static class SnapshotScenes
     /// </summary>
     public static IReadOnlyDictionary<string, string> BlankAtRest { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
     {
+        ["Dice/ChengjiuTip"] = "the toast of an achievement level, hidden until a level is reached: see scenes/achievement-toast.png",
         ["Dice/DieMark"] = "the badge of a marked die, empty on a plain one: see scenes/dice-board.png",
         ["Dice/_RightUpTween"] = "a marking in flight, empty until the flight gives it its badge: see scenes/super-flight.png",
         ["Guide/GuideLayer"] = "the tutorial's frame and finger, placed by code on the control to use: see scenes/guide-1.png",

@@ -13,6 +13,8 @@ public static class WheelScenes
         new("wheel-spin", s => Spin(s, 2.5), 0),
         // Stopped: the winning slot lit under the pointer in the pause before its prize is announced.
         new("wheel-prize", s => Spin(s, 6.3), 0),
+        // Half a second later the prize is announced over the wheel, to claim or to double.
+        new("wheel-paid", s => Spin(s, 6.55), 0.5),
     ];
 
     private static void Spin(SceneRun s, double seconds)

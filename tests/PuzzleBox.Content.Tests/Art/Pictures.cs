@@ -1,3 +1,4 @@
+using PuzzleBox.Content.Art.Achievements;
 using PuzzleBox.Content.Art.Backgrounds;
 using PuzzleBox.Content.Art.Challenge;
 using PuzzleBox.Content.Art.Dice;
@@ -38,6 +39,8 @@ internal static class Pictures
             yield return (HubArt.Package, item);
         foreach (var item in ChallengeArt.Items)
             yield return (ChallengeArt.Package, item);
+        foreach (var item in AchievementArt.Items)
+            yield return (AchievementArt.Package, item);
         foreach (var item in GuideArt.Items)
             yield return item;
         foreach (var item in WheelArt.Items)

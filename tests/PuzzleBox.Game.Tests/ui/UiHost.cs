@@ -17,9 +17,15 @@ internal static class UiHost
     /// The game booted for a player past the dice tutorial, the start signal delivered, the splash gone, the
     /// second stage built and the windows of the first launch closed. The tutorial's own tests boot a new player.
     /// </summary>
-    public static GameHost BootPastSplash(HeadlessOptions? options = null)
+    /// <param name="options">The headless platform's options (the preference store to boot on, for one).</param>
+    /// <param name="beforeStart">Runs once the process-wide state is reset and before the managers are built (to pin the clock).</param>
+    public static GameHost BootPastSplash(HeadlessOptions? options = null, Action<Engine.Scene.SceneObject>? beforeStart = null)
     {
-        var host = GameHost.BootGame(options, static _ => StaticTool._IsGuide = false);
+        var host = GameHost.BootGame(options, main =>
+        {
+            StaticTool._IsGuide = false;
+            beforeStart?.Invoke(main);
+        });
         host.RunUntil(() => MainScript.iinst!._Root._MgrCtrl!._Data.Length > 0 && !HasWindow("SplashWnd"), maxSeconds: 20);
         // The first launch goes straight into the dice game once the menu has gone; the windows under test
         // open on the empty stage.

@@ -60,6 +60,7 @@ public sealed class MgrCtrl : MessagerBase
             new meta.SettingMgr(),
             new meta.GoodMgr(),
             new meta.ShareMgr(),
+            new meta.ChengjiuMgr(),
             new services.UserSDKMgr(),
             new meta.ThemeMgr(),
             new meta.MainLogic(),

@@ -21,6 +21,9 @@ public sealed class TaskDataMgr
     /// <summary>Runs when a daily record is at or above its target after an update.</summary>
     public Action<TaskData>? DailyReached { get; set; }
 
+    /// <summary>Runs when a level of an achievement gets to its target: once, in the update that gets it there.</summary>
+    public Action<TaskData>? LevelReached { get; set; }
+
     /// <summary>Applies an activity to every record of that type; <paramref name="today"/> is the day of the year.</summary>
     public void Update(TaskType type, int value, bool add, int today)
     {
@@ -107,6 +110,7 @@ public sealed class TaskDataMgr
 
     private void SetProgress(TaskData record, int progress, int today)
     {
+        var wasReached = Reached(record, record._Progress);
         record._Progress = progress;
         if (progress < record.Target)
             return;
@@ -114,7 +118,12 @@ public sealed class TaskDataMgr
         record._Time = today;
         if (record.IsDaily)
             DailyReached?.Invoke(record);
+        // Only the update that gets there: a level reached long ago is not announced again.
+        if (!wasReached && Reached(record, progress) && record._Data.achievement.Length > 0)
+            LevelReached?.Invoke(record);
     }
+
+    private static bool Reached(TaskData record, int progress) => record.Target > 0 ? progress >= record.Target : progress > 0;
 
     private bool HasShownType(TaskType type)
     {

@@ -22,10 +22,12 @@ public sealed class TaskMgr : MessagerBase, IMgr, ITime
     public void InitMgr()
     {
         _TaskData.DailyReached = static _ => Msg.Send(MsgID.CompleteTask, TaskType.LJ_CompleteDaily, 1, true);
+        _TaskData.LevelReached = static record => Msg.Send(MsgID.ChengjiuTip, record);
         TaskSave.Load(_TaskData, config.TaskManager.GetDatas() ?? [], PlayerPrefsMgr.GetString(TaskSave.Key));
         Bind(MsgID.CompleteTask, CompleteTask);
         Bind(MsgID.OpenTaskWnd, OnOpenTaskWnd);
         Bind(MsgID.GetTaskRed, GetTaskRedNum);
+        Bind(MsgID.TaskList, TaskList);
         Bind(MsgID.GetCurTask, GetCurTask);
 
         Msg.Send(MsgID.CompleteTask, TaskType.Daily_Login, 1, true);
@@ -77,6 +79,9 @@ public sealed class TaskMgr : MessagerBase, IMgr, ITime
     }
 
     public IMsgRst? GetTaskRedNum(IMsg msg) => MsgRstInt.Get(_TaskData._RedNum);
+
+    /// <summary>Every record, in table order: the list itself, for readers that do not keep it.</summary>
+    public IMsgRst? TaskList(IMsg msg) => MsgRstListTaskData.Get(_TaskData._Data);
 
     /// <summary>The target of the level of that type the player works on now (the first open one).</summary>
     public IMsgRst? GetCurTask(IMsg msg)

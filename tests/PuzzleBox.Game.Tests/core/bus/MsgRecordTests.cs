@@ -91,6 +91,7 @@ public sealed class MsgRecordTests : IDisposable
         { "task", PoolType.MsgTaskType },
         { "guide", PoolType.MsgGuide },
         { "cbvecimg", PoolType.MsgCbVec2Img },
+        { "taskdata", PoolType.MsgTaskData },
     };
 
     [Theory]
@@ -120,6 +121,7 @@ public sealed class MsgRecordTests : IDisposable
             "cbbool" => Msg.Send(id, _ => { }),
             "guide" => Msg.Send(id, 1, 2, v, new Toolkit.Display.Container()),
             "cbvecimg" => Msg.Send(id, v, v, () => { }, new Toolkit.Display.ImageNode(), 1.6f, "_Coin"),
+            "taskdata" => Msg.Send(id, new Game.meta.TaskData()),
             _ => Msg.Send(id, TaskType.UnLock, 2, true),
         };
 
@@ -147,6 +149,8 @@ public sealed class MsgRecordTests : IDisposable
         _ when type == typeof(Action<bool>) => new Action<bool>(_ => { }),
         _ when type == typeof(Toolkit.Display.Node) => new Toolkit.Display.ImageNode(),
         _ when type == typeof(Toolkit.Display.Container) => new Toolkit.Display.Container(),
+        _ when type == typeof(Game.meta.TaskData) => new Game.meta.TaskData(),
+        _ when type == typeof(IReadOnlyList<Game.meta.TaskData>) => new List<Game.meta.TaskData>(),
         _ when type == typeof(Game.games.blocks.ElsGroupUI) => new Game.games.blocks.ElsGroupUI(new Toolkit.Display.Container(), 1280f),
         _ => throw new InvalidOperationException("no sample for " + type),
     };

@@ -24,11 +24,13 @@ internal static class MsgRecordPools
         [PoolType.MsgCallBackBool] = PoolFactory.Of<MsgCallBackBool>(),
         [PoolType.MsgTaskType] = PoolFactory.Of<MsgTaskType>(),
         [PoolType.MsgGuide] = PoolFactory.Of<MsgGuide>(),
+        [PoolType.MsgTaskData] = PoolFactory.Of<meta.MsgTaskData>(),
         [PoolType.MsgRstInt] = PoolFactory.Of<MsgRstInt>(),
         [PoolType.MsgRstBool] = PoolFactory.Of<MsgRstBool>(),
         [PoolType.MsgRstFloat] = PoolFactory.Of<MsgRstFloat>(),
         [PoolType.MsgRstLong] = PoolFactory.Of<MsgRstLong>(),
         [PoolType.MsgRstStr] = PoolFactory.Of<MsgRstStr>(),
+        [PoolType.MsgRstListTaskData] = PoolFactory.Of<meta.MsgRstListTaskData>(),
         [PoolType.Msg1010GroupUI] = PoolFactory.Of<games.blocks.Msg1010GroupUI>(),
     };
 }
