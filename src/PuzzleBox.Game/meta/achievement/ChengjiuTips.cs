@@ -73,7 +73,8 @@ public sealed class ChengjiuTips
         {
             _busy = false;
             _Current = null;
-            _Tip?.Visible = false;
+            // Off the stage, its sparkle stops ticking until the next toast.
+            _Tip?.RemoveFromParent();
             return;
         }
 
@@ -87,7 +88,6 @@ public sealed class ChengjiuTips
             tip.Position = new(stage.Width * 0.5f, top + FromTop);
         }
 
-        tip.Visible = true;
         Msg.PlaySound(Sound);
         if (_show is null)
             Next();

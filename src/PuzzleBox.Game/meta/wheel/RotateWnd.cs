@@ -42,7 +42,7 @@ public sealed partial class RotateWnd : UIBase
     /// <summary>The opener's action, run when the window closes after a spin.</summary>
     public Action? _Cbv { get; private set; }
 
-    /// <summary>A spin was used since the window was shown.</summary>
+    /// <summary>A spin was used since the window last closed.</summary>
     public bool _Spun { get; private set; }
 
     public Container? _RotatePanel { get; private set; }
@@ -104,7 +104,6 @@ public sealed partial class RotateWnd : UIBase
     public override bool OnShow()
     {
         PlayerPrefsMgr.SetInt(RotateTimeKey, 0);
-        _Spun = false;
         RefreshStart();
         ChangeLge();
         return base.OnShow();

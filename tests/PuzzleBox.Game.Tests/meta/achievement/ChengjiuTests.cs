@@ -51,7 +51,7 @@ public sealed class ChengjiuTests : IDisposable
         host.RunFor(1);
         Assert.Equal(1, host.Plays(Toast));
         var tip = Mgr._Tips._Tip!;
-        Assert.True(tip.Visible);
+        Assert.True(tip.IsOnStage);
         var tips = tip.GetChild<Button>("tips")!;
         Assert.Equal("On the Rise", tips.Title);
         Assert.Equal("ui://Dice/步步高升", tips.Icon);
@@ -61,7 +61,7 @@ public sealed class ChengjiuTests : IDisposable
         Msg.Send(MsgID.CompleteTask, TaskType.UpLevel, 7, false);
         host.RunFor(4);
         Assert.Equal(1, host.Plays(Toast));
-        Assert.False(tip.Visible);
+        Assert.False(tip.IsOnStage);
         host.AssertNoProblems();
     }
 
@@ -75,7 +75,7 @@ public sealed class ChengjiuTests : IDisposable
         Msg.Send(MsgID.CompleteTask, TaskType.Els1010Score, 3500, false);
         host.RunFor(1);
         var tip = Mgr._Tips._Tip!;
-        Assert.True(tip.Visible);
+        Assert.True(tip.IsOnStage);
         Assert.False(host.Stage!.HitTest(tip.GlobalCenter) is { } hit && IsIn(hit, tip));
         Msg.Send(MsgID.CompleteTask, TaskType.PINCH_BUBBLES, 100, true);
         for (var i = 0; i < 60 * 8; i++)
