@@ -10,14 +10,15 @@ namespace PuzzleBox.Benchmarks.Toolkit;
 /// <summary>Graphics services that answer at once, so the benchmark measures the display tree itself.</summary>
 internal sealed class BenchGraphics : IArtSource, ITextRasterizer, IEffectLibrary
 {
-    private static readonly TextureId PictureTexture = new(7);
+    private readonly TextureId _pictureTexture = new(7);
+    private readonly RectangleF _pictureUv = RectangleF.Unit;
 
     public Vector2? NaturalSize(string package, string item) => new Vector2(40, 40);
 
     public bool TryGet(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite)
     {
-        // As the art library answers: the cached texture region, sized to the asked box.
-        sprite = new Sprite(PictureTexture, RectangleF.Unit, width, height);
+        // As the art library answers: the texture region it keeps, sized to the asked box.
+        sprite = new Sprite(_pictureTexture, _pictureUv, width, height);
         return true;
     }
 

@@ -19,6 +19,12 @@ namespace PuzzleBox.App.Boot;
 /// <summary>The steps every verb that runs the game takes before its first frame.</summary>
 public static class AppBoot
 {
+    /// <summary>How long a frame in the window may spend rasterising texts it has never drawn before.</summary>
+    public const float FirstTextsMsPerFrame = 6f;
+
+    /// <summary>The name of the start-up profile in the data folder.</summary>
+    public const string JitProfileFile = "startup.jitprofile";
+
     /// <summary>Forgets every process-wide state of the engine, the toolkit and the game.</summary>
     public static void ResetProcessState()
     {
@@ -53,6 +59,7 @@ public static class AppBoot
         Platform.Audio.ClipSource = sounds;
         _ = sounds.PrepareAllAsync();
         AttachGame(scene.Create("main"), beforeStage: beforeStage);
+        UIStage.Current!.TextBudget = new TextRasterBudget(FirstTextsMsPerFrame);
     }
 
     /// <summary>
@@ -78,9 +85,6 @@ public static class AppBoot
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(JitProfileFile);
     }
-
-    /// <summary>The name of the start-up profile in the data folder.</summary>
-    public const string JitProfileFile = "startup.jitprofile";
 
     /// <summary>Sends the log to standard error and to puzzlebox.log in the data folder, and logs what escapes every handler.</summary>
     public static AppLogging StartLogging(string dataFolder)

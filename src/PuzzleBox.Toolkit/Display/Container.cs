@@ -22,6 +22,9 @@ public partial class Container : Node
 
     public IReadOnlyList<Node> Children => _children;
 
+    /// <summary>The children as the list they are kept in, for the draw walk (no interface calls per child).</summary>
+    internal List<Node> ChildList => _children;
+
     public int ChildCount => _children.Count;
 
     /// <summary>Children outside the container's rectangle are cut off (also for touches).</summary>
@@ -103,6 +106,7 @@ public partial class Container : Node
             return;
         _children.RemoveAt(i);
         child.Parent = null;
+        child.Drawn.Forget();
         child.SetStage(null);
         OnChildrenChanged();
         if (dispose)

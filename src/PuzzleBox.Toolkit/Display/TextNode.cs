@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Stage;
@@ -126,12 +127,17 @@ public class TextNode : Node, IColored, ITextHolder
         {
             if (!UIGraphics.IsSet)
                 return;
+            var budget = _texture is null ? context.TextBudget : null;
+            if (budget is not null && !budget.TryStart())
+                return;
+            var started = Stopwatch.GetTimestamp();
             var reuse = _texture is not null && ReferenceEquals(_texture.Renderer, renderer) ? _texture : null;
             if (reuse is null)
                 _texture?.Dispose();
             _texture = UIGraphics.Text.Rasterize(renderer, _text, EffectiveStyle, Width, Height, reuse, _colourByTint);
             _renderer = renderer;
             _dirty = false;
+            budget?.Spent(started);
         }
 
         var s = _texture.Sprite;

@@ -20,9 +20,6 @@ public sealed class RenderContext
     private bool _hasClip;
     private int _pass;
     private RoundedRectSprites? _rounded;
-    private RectangleF _visibleArea = new(
-        -CanvasViewport.DesignWidth, -CanvasViewport.DesignHeight, 3 * CanvasViewport.DesignWidth, 3 * CanvasViewport.DesignHeight);
-    private int _areaVersion;
     private Quad _quad;
 
     public RenderContext(IRenderer renderer) => Renderer = renderer;
@@ -34,15 +31,11 @@ public sealed class RenderContext
     /// component larger than the canvas still shows whole in a snapshot while parked visuals (thousands of
     /// units away) are left out.
     /// </summary>
-    public RectangleF VisibleArea
-    {
-        get => _visibleArea;
-        set
-        {
-            _visibleArea = value;
-            _areaVersion++;
-        }
-    }
+    public RectangleF VisibleArea { get; set; } = new(
+        -CanvasViewport.DesignWidth, -CanvasViewport.DesignHeight, 3 * CanvasViewport.DesignWidth, 3 * CanvasViewport.DesignHeight);
+
+    /// <summary>Limits the rasterising of texts never drawn before in one draw; null rasterises them all (headless, snapshots).</summary>
+    public TextRasterBudget? TextBudget { get; set; }
 
     /// <summary>Quads emitted by the last walk.</summary>
     public int QuadCount { get; private set; }
@@ -88,7 +81,10 @@ public sealed class RenderContext
         quad.Tint = new ColorF(tint.R, tint.G, tint.B, tint.A * alpha);
         quad.Blend = node.Blend;
         // A fill mask must keep its shape; a greyed node shows grey rather than its own effect (a disabled button does not flash).
-        quad.Material = material ?? (grayed ? ToolkitMaterials.Grayscale : node.Material);
+        // Written only when it changes: most quads have none, and storing a reference costs a write barrier.
+        var drawnWith = material ?? (grayed ? ToolkitMaterials.Grayscale : node.Material);
+        if (!ReferenceEquals(drawnWith, quad.Material))
+            quad.Material = drawnWith;
         Renderer.Draw(in quad);
         QuadCount++;
     }
@@ -112,8 +108,8 @@ public sealed class RenderContext
         cache.Update(node, parentWorld, from, fromVersion);
         ref readonly var world = ref cache.World;
         grayed |= node.Grayed;
-        if (!cache.SeenFor(this, _areaVersion))
-            cache.SetSeen(this, _areaVersion, Overlaps(_visibleArea, world, node.Width, node.Height));
+        if (!cache.SeenIn(VisibleArea))
+            cache.SetSeen(VisibleArea, Overlaps(VisibleArea, world, node.Width, node.Height));
         var seen = cache.Seen;
         if (seen || node.DrawsOutsideBounds)
             node.Draw(this, world, alpha, grayed);
@@ -127,7 +123,7 @@ public sealed class RenderContext
             PushClip(Bounds(world, c.Width, c.Height));
         ref readonly var childWorld = ref c.DrawnChildrenWorld;
         var version = cache.Version;
-        var children = c.Children;
+        var children = c.ChildList;
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], childWorld, c, version, alpha, grayed, nodeLayer);
         if (clip)

@@ -72,8 +72,14 @@ public sealed class UIStage : Component
     /// <summary>Feeds one pointer event in canvas units (the frame update does this for the engine's events).</summary>
     public void InjectPointer(int pointerId, PointerPhase phase, Vector2 canvas) => _touches.Handle(pointerId, phase, canvas);
 
-    /// <summary>Pictures the last draw left out because they were still being painted in the background.</summary>
-    public override bool ContentPending => _unpainted > 0;
+    /// <summary>
+    /// Limits each draw's rasterising of texts never drawn before (the window sets it, so a new screen's labels
+    /// spread over the frames it is held); null, the default, rasterises every text when it is first drawn.
+    /// </summary>
+    public TextRasterBudget? TextBudget { get; set; }
+
+    /// <summary>The last draw left pictures out (still being painted in the background) or texts for a later draw.</summary>
+    public override bool ContentPending => _unpainted > 0 || TextBudget?.Deferred > 0;
 
     /// <summary>Draws the tree into <paramref name="renderer"/> (between its begin and end of frame).</summary>
     public void Render(IRenderer renderer)
@@ -82,6 +88,8 @@ public sealed class UIStage : Component
             _render = new RenderContext(renderer);
         var art = UIGraphics.IsSet ? UIGraphics.Art : null;
         art?.BeginDraw(renderer);
+        TextBudget?.Begin();
+        _render.TextBudget = TextBudget;
         _render.DrawTree(Root);
         _unpainted = art?.Unpainted ?? 0;
     }

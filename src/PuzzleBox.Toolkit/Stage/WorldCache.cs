@@ -1,4 +1,5 @@
 using System.Numerics;
+using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Display;
 
 namespace PuzzleBox.Toolkit.Stage;
@@ -7,7 +8,7 @@ namespace PuzzleBox.Toolkit.Stage;
 /// A node's canvas transform from the last draw walk, kept so a node that did not move costs no matrix product
 /// and no visibility test. It is keyed on what it was built from: the node whose transform it was multiplied
 /// onto (null for the origin of a walk) and that node's build count. A build count only grows, so an equal key
-/// means the same parent transform, whichever walk or context asks.
+/// means the same parent transform, whichever walk asks.
 /// </summary>
 internal struct WorldCache
 {
@@ -19,13 +20,13 @@ internal struct WorldCache
     /// <summary>Cleared when the node's own transform changes.</summary>
     public bool Valid;
 
-    /// <summary>Whether the node's rectangle reaches into the visible area of the context that last asked (<see cref="SeenFor"/>).</summary>
+    /// <summary>Whether the node's rectangle reaches into the visible area last asked about (<see cref="SeenIn"/>).</summary>
     public bool Seen;
 
     private Node? _from;
     private int _fromVersion;
-    private RenderContext? _seenBy;
-    private int _seenVersion;
+    private bool _seenKnown;
+    private RectangleF _seenArea;
 
     /// <summary>
     /// Makes <see cref="World"/> the node's canvas transform under <paramref name="parentWorld"/>, which
@@ -41,18 +42,25 @@ internal struct WorldCache
             _fromVersion = fromVersion;
             Version++;
             Valid = true;
-            _seenBy = null;
+            _seenKnown = false;
         }
     }
 
-    /// <summary>Whether the cached <see cref="Seen"/> answers for <paramref name="context"/> at its area version.</summary>
-    public readonly bool SeenFor(RenderContext context, int areaVersion) =>
-        ReferenceEquals(_seenBy, context) && _seenVersion == areaVersion;
+    /// <summary>Whether the kept <see cref="Seen"/> answers for <paramref name="area"/>.</summary>
+    public readonly bool SeenIn(in RectangleF area) =>
+        _seenKnown && area.X == _seenArea.X && area.Y == _seenArea.Y && area.Width == _seenArea.Width && area.Height == _seenArea.Height;
 
-    public void SetSeen(RenderContext context, int areaVersion, bool seen)
+    public void SetSeen(in RectangleF area, bool seen)
     {
-        _seenBy = context;
-        _seenVersion = areaVersion;
+        _seenArea = area;
+        _seenKnown = true;
         Seen = seen;
+    }
+
+    /// <summary>Lets go of the parent it was built on (the node left it), so a removed node keeps no old tree alive.</summary>
+    public void Forget()
+    {
+        _from = null;
+        Valid = false;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Display;
 using PuzzleBox.Toolkit.Stage;
@@ -129,6 +130,31 @@ public sealed class DrawnTransformTests : ToolkitTest
         Assert.Equal(3, _renderer.Quads.Count);
         Assert.Equal(_icon.WorldMatrix, Of(_icon).Transform);
         Assert.Equal(clipped.WorldMatrix, Of(clipped).Transform);
+    }
+
+    [Fact]
+    public void A_node_taken_out_of_a_drawn_panel_keeps_the_panel_no_longer_alive()
+    {
+        // A pooled visual outlives the window it was shown in; what it kept from its last draw must not hold the window.
+        var (kept, panel) = DrawnAndTakenOut();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(panel.IsAlive);
+        Assert.Null(kept.Parent);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (ImageNode Kept, WeakReference Panel) DrawnAndTakenOut()
+    {
+        var panel = Stage.Root.AddChild(new Container { Position = new Vector2(10, 10) });
+        var kept = panel.AddChild(Picture("icon", 1, 1));
+        Draw();
+        panel.RemoveChild(kept);
+        panel.RemoveFromParent();
+        Draw();
+        return (kept, new WeakReference(panel));
     }
 
     private static ImageNode Picture(string item, float x, float y)

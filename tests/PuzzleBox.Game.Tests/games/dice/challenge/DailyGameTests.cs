@@ -129,6 +129,22 @@ public sealed class DailyGameTests : IDisposable
     }
 
     [Fact]
+    public void A_puzzle_left_for_the_home_menu_is_not_carried_into_the_next_normal_game()
+    {
+        DiceDaily._Dailys = [TwoOnes];
+        StartFromCalendar();
+
+        Msg.Send(MsgID.DiceClose);
+        _host.RunFor(0.5);
+        Msg.Send(MsgID.OpenDiceWnd);
+        _host.RunFor(3);
+
+        Assert.Equal(GAME_STATUS.NONE, GlobalData.GameStatus);
+        Assert.DoesNotContain(DiceDataMgr._Datas.Values, d => d._SUPER_TYPE == (int)SUPER_DICE.DAILY);
+        Assert.True(GlobalData._CanTouch);
+    }
+
+    [Fact]
     public void Bad_lines_are_logged_by_line_and_skipped_and_the_puzzles_start_over_after_the_last()
     {
         DiceDaily._Dailys = [TwoOnes, "not a record", "{\"target\":[]}", "{\"target\":[\"x\"]}", "{\"target\":[16000]}", "{\"target\":[3202]}"];

@@ -1,6 +1,7 @@
 using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Display;
 using PuzzleBox.Toolkit.Packages;
+using PuzzleBox.Toolkit.Stage;
 using PuzzleBox.Toolkit.Tests.Art;
 using PuzzleBox.Toolkit.Tests.Support;
 using SkiaSharp;
@@ -8,13 +9,13 @@ using Xunit;
 
 namespace PuzzleBox.Toolkit.Tests.Stage;
 
-public sealed class PendingPicturesTests : ToolkitTest
+public sealed class PendingContentTests : ToolkitTest
 {
     private readonly ArtRegistry _registry = new();
     private readonly ManualPaintWorker _worker = new();
     private readonly ArtLibrary _library;
 
-    public PendingPicturesTests()
+    public PendingContentTests()
     {
         _library = new ArtLibrary(_registry, new MemoryResources(), worker: _worker);
         foreach (var item in new[] { "bg", "star" })
@@ -62,6 +63,28 @@ public sealed class PendingPicturesTests : ToolkitTest
         Assert.False(Stage.ContentPending);
         Assert.Equal(0, _worker.Waiting);
         Assert.Equal(2, _library.Rasterized);
+    }
+
+    [Fact]
+    public void With_a_text_budget_a_new_screens_texts_spread_over_draws_and_hold_them_until_all_are_there()
+    {
+        Stage.TextBudget = new TextRasterBudget(0f);
+        var labels = Enumerable.Range(0, 3).Select(i => Stage.Root.AddChild(new TextNode { Text = $"label {i}" })).ToList();
+        var renderer = new RecordingRenderer();
+
+        var pending = new List<bool>();
+        for (var draw = 0; draw < 3; draw++)
+        {
+            Stage.Render(renderer);
+            pending.Add(Stage.ContentPending);
+        }
+
+        Assert.Equal([true, true, false], pending);
+        Assert.Equal(3, Text.Rasterized);
+        labels[0].Text = "changed";
+        Stage.Render(renderer);
+        Assert.False(Stage.ContentPending);
+        Assert.Equal(4, Text.Rasterized);
     }
 
     protected override void Cleanup() => _library.Dispose();
