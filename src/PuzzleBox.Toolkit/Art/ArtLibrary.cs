@@ -32,6 +32,12 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     /// <summary>Bytes of prepainted pictures uploaded per frame at most, so the uploads spread over frames.</summary>
     public const int PrepaintUploadBytesPerFrame = 2 * 1024 * 1024;
 
+    /// <summary>
+    /// Bytes of pictures painted in the background that one draw uploads when asked for, once it has uploaded any:
+    /// the rest wait, unpainted, for the next draw, so a screen's many pictures do not all reach the GPU in one frame.
+    /// </summary>
+    public const int UploadBytesPerDraw = 4 * 1024 * 1024;
+
     // Size steps of a picture that is changing size: each 1.25 times the last, from 16 design units.
     private const float StepBase = 16f;
     private const float StepRatio = 1.25f;
@@ -47,6 +53,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     private readonly Dictionary<PaintKey, PaintJob> _jobs = [];
     private readonly List<(string Package, string Item, float Width, float Height)> _prepaints = [];
     private readonly List<PaintJob> _uploads = [];
+    private long _uploadedThisDraw;
 
     /// <param name="registry">The painters.</param>
     /// <param name="resources">Where PNG overrides are looked for; the engine's resources when omitted.</param>
@@ -136,6 +143,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     public void BeginDraw(IRenderer renderer)
     {
         Unpainted = 0;
+        _uploadedThisDraw = 0;
         if (_worker is null)
             return;
         var scale = ScaleOf(renderer);
@@ -218,9 +226,10 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             job = Start(paint, source.Match, source.Png, prepaint: false);
         }
 
-        if (job.IsPainted)
+        if (job.IsPainted && _uploadedThisDraw < UploadBytesPerDraw)
         {
             _jobs.Remove(paint);
+            _uploadedThisDraw += job.Bitmap.ByteCount;
             var made = Upload(renderer, key, job.Bitmap);
             job.Dispose();
             return made;

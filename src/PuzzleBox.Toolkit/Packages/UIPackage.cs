@@ -13,6 +13,9 @@ namespace PuzzleBox.Toolkit.Packages;
 public sealed class UIPackage
 {
     private readonly Dictionary<string, ComponentDesign> _designs = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _faulty = new(StringComparer.Ordinal);
+    private Queue<string>? _toRead;
+    private Queue<ComponentDesign>? _toCheck;
 
     internal UIPackage(string name, IPackageSource source)
     {
@@ -46,30 +49,54 @@ public sealed class UIPackage
     /// <summary>Reads (again) every design file of the source.</summary>
     internal void Load()
     {
+        BeginLoad();
+        while (!LoadStep())
+        {
+        }
+    }
+
+    /// <summary>Starts reading the design files again, a step at a time (<see cref="LoadStep"/>).</summary>
+    internal void BeginLoad()
+    {
         _designs.Clear();
         FaultyFiles = 0;
-        var faulty = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var file in Source.ListDesigns())
+        _faulty.Clear();
+        _toRead = new Queue<string>(Source.ListDesigns());
+        _toCheck = null;
+    }
+
+    /// <summary>Reads one design file, or checks one design once all are read; true when the package is whole.</summary>
+    internal bool LoadStep()
+    {
+        if (_toRead is { Count: > 0 })
         {
-            var root = Parse(file);
-            if (root is null)
+            var file = _toRead.Dequeue();
+            if (Parse(file) is { } root)
             {
-                faulty.Add(file);
-                continue;
+                var name = Path.GetFileNameWithoutExtension(file);
+                _designs[name] = new ComponentDesign(name, file, root);
+            }
+            else
+            {
+                _faulty.Add(file);
             }
 
-            var name = Path.GetFileNameWithoutExtension(file);
-            _designs[name] = new ComponentDesign(name, file, root);
+            return false;
         }
 
         // Checked after every file is in, so components may use each other in any order.
-        foreach (var design in _designs.Values)
+        _toCheck ??= new Queue<ComponentDesign>(_designs.Values);
+        if (_toCheck.TryDequeue(out var design))
         {
             if (DesignCheck.Run(this, design) > 0)
-                faulty.Add(design.File);
+                _faulty.Add(design.File);
+            return false;
         }
 
-        FaultyFiles = faulty.Count;
+        FaultyFiles = _faulty.Count;
+        _toRead = null;
+        _toCheck = null;
+        return true;
     }
 
     private XElement? Parse(string file)

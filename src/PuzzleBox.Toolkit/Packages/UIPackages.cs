@@ -11,6 +11,8 @@ namespace PuzzleBox.Toolkit.Packages;
 public static class UIPackages
 {
     private static readonly Dictionary<string, UIPackage> Loaded = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, UIPackage> Preloading = new(StringComparer.Ordinal);
+    private static readonly List<string> Finished = [];
 
     public static IReadOnlyCollection<UIPackage> All => Loaded.Values;
 
@@ -23,7 +25,67 @@ public static class UIPackages
         var name = NameOf(path);
         if (Loaded.TryGetValue(name, out var existing))
             return existing;
+        if (Preloading.Remove(name, out var started))
+        {
+            while (!started.LoadStep())
+            {
+            }
+
+            Loaded[name] = started;
+            return started;
+        }
+
         return Load(name, new ResourcesPackageSource($"ui/{name}"));
+    }
+
+    /// <summary>
+    /// Starts loading the package at a resource path ("UI/Dice") a design at a time, in the frames' spare time
+    /// (<see cref="StepPreloads"/>), so the screen that needs it later does not read and check it all in one frame;
+    /// <see cref="Add"/> finishes it at once when it is wanted before. A package loaded or preloading already is left as it is.
+    /// </summary>
+    public static void Preload(string path)
+    {
+        var name = NameOf(path);
+        PreloadFrom(name, new ResourcesPackageSource($"ui/{name}"));
+    }
+
+    /// <summary>Starts loading a package from any source under a name, as <see cref="Preload"/> does.</summary>
+    public static void PreloadFrom(string name, IPackageSource source)
+    {
+        if (Loaded.ContainsKey(name) || Preloading.ContainsKey(name))
+            return;
+        var package = new UIPackage(name, source);
+        package.BeginLoad();
+        Preloading[name] = package;
+    }
+
+    /// <summary>Reads or checks designs of the packages being preloaded for up to <paramref name="budgetMs"/> (at least one step); the stage calls it every frame.</summary>
+    public static void StepPreloads(float budgetMs)
+    {
+        if (Preloading.Count == 0)
+            return;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var (name, package) in Preloading)
+        {
+            var done = false;
+            do
+            {
+                done = package.LoadStep();
+            }
+            while (!done && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs);
+
+            if (!done)
+                break;
+            Finished.Add(name);
+        }
+
+        foreach (var name in Finished)
+        {
+            Loaded[name] = Preloading[name];
+            Preloading.Remove(name);
+        }
+
+        Finished.Clear();
     }
 
     /// <summary>Loads the design files of a folder on disk as the package named after the folder.</summary>
@@ -31,6 +93,7 @@ public static class UIPackages
     {
         var name = Path.GetFileName(Path.TrimEndingDirectorySeparator(directory));
         Loaded.Remove(name);
+        Preloading.Remove(name);
         return Load(name, new DirectoryPackageSource(directory));
     }
 
@@ -38,11 +101,16 @@ public static class UIPackages
     public static UIPackage AddFrom(string name, IPackageSource source)
     {
         Loaded.Remove(name);
+        Preloading.Remove(name);
         return Load(name, source);
     }
 
     /// <summary>Unloads a package by name or path; components already made stay as they are.</summary>
-    public static bool Remove(string nameOrPath) => Loaded.Remove(NameOf(nameOrPath));
+    public static bool Remove(string nameOrPath)
+    {
+        var name = NameOf(nameOrPath);
+        return Loaded.Remove(name) | Preloading.Remove(name);
+    }
 
     public static UIPackage? Get(string name) => Loaded.GetValueOrDefault(name);
 
@@ -123,6 +191,8 @@ public static class UIPackages
     public static void Reset()
     {
         Loaded.Clear();
+        Preloading.Clear();
+        Finished.Clear();
         Replaced = null;
     }
 

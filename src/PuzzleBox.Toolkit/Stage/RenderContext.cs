@@ -10,7 +10,8 @@ namespace PuzzleBox.Toolkit.Stage;
 /// One walk of the display tree into a renderer: layer passes, accumulated alpha and grey, clip rectangles.
 /// What shows nothing is left out: hidden or transparent nodes with their children, and the own drawing of a
 /// node whose rectangle lies wholly outside the visible area (a clipping container takes its children with
-/// it). Its lists are kept between frames, so a steady frame allocates nothing.
+/// it). Its lists are kept between frames, so a steady frame allocates nothing; each node keeps its canvas
+/// transform and visibility from the last walk (<see cref="WorldCache"/>), so what did not move costs no product.
 /// </summary>
 public sealed class RenderContext
 {

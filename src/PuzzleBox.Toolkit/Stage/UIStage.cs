@@ -19,6 +19,9 @@ namespace PuzzleBox.Toolkit.Stage;
 public sealed class UIStage : Component
 {
     private readonly TouchDispatcher _touches;
+    /// <summary>How long a frame may spend loading packages asked for ahead (<see cref="UIPackages.Preload"/>).</summary>
+    public const float PreloadMsPerFrame = 2f;
+
     private RenderContext? _render;
     private int _unpainted;
 
@@ -110,6 +113,7 @@ public sealed class UIStage : Component
 
         if (input.WasPressed(Key.F5))
             UIPackages.ReloadShown(this);
+        UIPackages.StepPreloads(PreloadMsPerFrame);
         if (input.WasPressed(Key.Escape))
             BackKey?.Invoke();
         UIClock.Advance(Platform.Clock.DeltaTime);

@@ -112,6 +112,23 @@ public sealed class BackgroundPaintingTests : IDisposable
     }
 
     [Fact]
+    public void One_draw_uploads_a_few_megabytes_of_painted_pictures_and_leaves_the_rest_for_the_next()
+    {
+        // 800 x 800 pixels is 2.5 MB: two fill a draw's uploads.
+        _registry.AddPattern("Pkg", "big{n:int}", 800, 800, (canvas, _) => canvas.Clear(SKColors.Green));
+        var renderer = new NullRenderer();
+        int Drawn() => Enumerable.Range(0, 3).Count(n => _library.Get(renderer, "Pkg", $"big{n}", 800, 800) is not null);
+        _library.BeginDraw(renderer);
+        Drawn();
+        _worker.RunAll();
+
+        _library.BeginDraw(renderer);
+        Assert.Equal((2, 1), (Drawn(), _library.Unpainted));
+        _library.BeginDraw(renderer);
+        Assert.Equal((3, 0), (Drawn(), _library.Unpainted));
+    }
+
+    [Fact]
     public void Without_a_worker_prepainting_does_nothing_and_pictures_are_painted_when_drawn()
     {
         using var library = new ArtLibrary(_registry, new MemoryResources());

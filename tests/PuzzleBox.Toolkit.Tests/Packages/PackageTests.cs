@@ -7,6 +7,46 @@ namespace PuzzleBox.Toolkit.Tests.Packages;
 
 public sealed class PackageTests : ToolkitTest
 {
+    private static readonly (string File, string Xml)[] ThreeDesigns =
+    [
+        ("A.xml", "<component size=\"10,10\"><image name=\"pic\" item=\"none\"/></component>"),
+        ("B.xml", "<component size=\"10,10\"/>"),
+        ("C.xml", "<component size=\"10,10\"/>"),
+    ];
+
+    [Fact]
+    public void A_preloaded_package_is_read_and_checked_a_design_at_a_time_and_loaded_once_whole()
+    {
+        PreloadPackage("Pre", ThreeDesigns);
+
+        var steps = 0;
+        while (UIPackages.Get("Pre") is null && steps < 20)
+        {
+            UIPackages.StepPreloads(budgetMs: 0f);
+            steps++;
+        }
+
+        // Three files read, three designs checked, one step that finds the package whole.
+        Assert.Equal(7, steps);
+        Assert.NotNull(UIPackages.Create("Pre", "C"));
+        Assert.Single(Errors, e => e.Contains("ui/Pre/A.xml:1: no picture 'none'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_package_wanted_before_its_preload_ends_is_finished_at_once()
+    {
+        PreloadPackage("Pre", ThreeDesigns);
+        UIPackages.StepPreloads(budgetMs: 0f);
+
+        var package = UIPackages.Add("UI/Pre");
+        UIPackages.StepPreloads(budgetMs: 0f);
+
+        Assert.Same(package, UIPackages.Get("Pre"));
+        Assert.Equal(["A", "B", "C"], package.ComponentNames.Order());
+        Assert.Equal(1, package.FaultyFiles);
+        Assert.Single(Errors);
+    }
+
     [Fact]
     public void The_load_check_reports_missing_pictures_frames_and_effects_in_line_order_and_builds_quietly_later()
     {

@@ -44,6 +44,10 @@ public abstract class ToolkitTest : IDisposable
     protected static UIPackage LoadPackage(string name, params (string File, string Xml)[] files) =>
         UIPackages.AddFrom(name, new MemorySource(name, files));
 
+    /// <summary>Starts loading a package of design texts a design at a time (<see cref="UIPackages.StepPreloads"/>).</summary>
+    protected static void PreloadPackage(string name, params (string File, string Xml)[] files) =>
+        UIPackages.PreloadFrom(name, new MemorySource(name, files));
+
     /// <summary>Undoes what a test set up beyond the toolkit.</summary>
     protected virtual void Cleanup()
     {

@@ -26,6 +26,9 @@ public static class UIPkg
         return UIPackages.Create(package, component);
     }
 
+    /// <summary>Loads a package a little each frame, ahead of its first use (a use before finishes it at once).</summary>
+    public static void Preload(string package) => UIPackages.Preload(PathPrefix + package);
+
     /// <summary>Paints the pictures of a component's design ahead of its first showing, its package loaded if needed.</summary>
     public static void Prepaint(string package, string component)
     {

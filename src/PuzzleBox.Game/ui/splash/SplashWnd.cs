@@ -13,6 +13,9 @@ public sealed class SplashWnd : UIBase
 
     public const string PackageName = "SplashWnd";
 
+    /// <summary>The package of the home menu and of the dice game, one of which follows the splash.</summary>
+    public const string NextPackage = "Dice";
+
     /// <summary>The splash has shown long enough.</summary>
     public bool _CanClose { get; private set; }
 
@@ -23,6 +26,9 @@ public sealed class SplashWnd : UIBase
     public override bool OnShow()
     {
         SDKUtils._Inst?.SetAbOpen(true);
+        // What opens after the splash (the home menu or the dice game, and the shared package) is read meanwhile.
+        UIPkg.Preload(UIPkg.UtilsPkg);
+        UIPkg.Preload(NextPackage);
         if (_Wnd!.GetTransition(ShowTransition) is { } show)
             show.Play(() => _CanClose = true);
         else
