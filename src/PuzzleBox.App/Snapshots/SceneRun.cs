@@ -36,19 +36,19 @@ public sealed class SceneRun(HeadlessGame game)
         PastSplash();
     }
 
-    /// <summary>Past the splash, opens <paramref name="window"/>.</summary>
+    /// <summary>Past the splash as a returning player, opens <paramref name="window"/> over the home menu.</summary>
     public T Open<T>(T window)
         where T : UIBase
     {
-        PastSplash();
+        PastSplashReturning();
         window.Open();
         return window;
     }
 
-    /// <summary>Past the splash, opens the scenes' backdrop window titled with <paramref name="titleKey"/>.</summary>
+    /// <summary>Past the splash as a returning player, opens the scenes' backdrop window titled with <paramref name="titleKey"/>.</summary>
     public SceneWnd OpenBackdrop(string titleKey)
     {
-        PastSplash();
+        PastSplashReturning();
         SceneWnd.LoadPackage();
         return Open(new SceneWnd(titleKey));
     }

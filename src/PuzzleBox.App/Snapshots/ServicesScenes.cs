@@ -31,7 +31,7 @@ public static class ServicesScenes
 
     private static LocalGameServices Services(SceneRun s, string language)
     {
-        s.PastSplash();
+        s.PastSplashReturning();
         LgeMgr.SetLanguage(language);
         return (LocalGameServices)UserSDKMgr.inst!._UserSDK!;
     }
@@ -57,7 +57,7 @@ public static class ServicesScenes
 
     private static void ShowAd(SceneRun s, string language)
     {
-        s.PastSplash();
+        s.PastSplashReturning();
         LgeMgr.SetLanguage(language);
         s.Game.RunUntil(Msg.HasVideo, LoadSeconds);
         Msg.ShowVideo(null);

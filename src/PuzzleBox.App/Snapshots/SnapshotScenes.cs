@@ -61,14 +61,14 @@ public static class SnapshotScenes
 
     private static void OpenLanguage(SceneRun s, string language)
     {
-        s.PastSplash();
+        s.PastSplashReturning();
         LgeMgr.SetLanguage(language);
         s.Open(new LanguageWnd());
     }
 
     private static void Open(SceneRun s, MsgID window)
     {
-        s.PastSplash();
+        s.PastSplashReturning();
         Msg.Send(window);
     }
 

@@ -17,19 +17,7 @@ public static class CoinPileArt
     public static void Draw(SKCanvas canvas, float width, float height)
     {
         ArtBox.Fit(canvas, width, height, Size, Size);
-        using (var shadow = Fill.Solid(new SKColor(60, 30, 10).Alpha(0.25f)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8f);
-            canvas.DrawOval(new SKRect(22f, 196f, 218f, 232f), shadow);
-        }
-
-        foreach (var (x, y, r) in Coins)
-        {
-            canvas.Save();
-            canvas.Translate(x - r, y - r);
-            CoinArt.Draw(canvas, r * 2f, r * 2f);
-            canvas.Restore();
-        }
+        CoinArt.DrawHeap(canvas, Coins, new SKRect(22f, 196f, 218f, 232f), 8f);
 
         Depth.Sparkle(canvas, new SKPoint(176f, 74f), 16f, SKColors.White);
         Depth.Sparkle(canvas, new SKPoint(40f, 130f), 11f, SKColors.White);

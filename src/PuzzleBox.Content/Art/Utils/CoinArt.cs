@@ -42,4 +42,22 @@ public static class CoinArt
         Depth.Sparkle(canvas, new SKPoint(76f, 22f), 11f, SKColors.White);
         canvas.Restore();
     }
+
+    /// <summary>Coins laid on a soft shadow, in the order given (later coins on top); the canvas is already fitted.</summary>
+    public static void DrawHeap(SKCanvas canvas, ReadOnlySpan<(float X, float Y, float R)> coins, SKRect shadowOval, float shadowBlur)
+    {
+        using (var shadow = Fill.Solid(new SKColor(60, 30, 10).Alpha(0.25f)))
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadowBlur);
+            canvas.DrawOval(shadowOval, shadow);
+        }
+
+        foreach (var (x, y, r) in coins)
+        {
+            canvas.Save();
+            canvas.Translate(x - r, y - r);
+            Draw(canvas, r * 2f, r * 2f);
+            canvas.Restore();
+        }
+    }
 }

@@ -14,20 +14,7 @@ public static class CoinStackArt
     public static void Draw(SKCanvas canvas, float width, float height)
     {
         ArtBox.Fit(canvas, width, height, Size, Size);
-        using (var shadow = Fill.Solid(new SKColor(60, 30, 10).Alpha(0.25f)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
-            canvas.DrawOval(new SKRect(8f, 84f, 92f, 98f), shadow);
-        }
-
-        foreach (var (x, y, r) in Coins)
-        {
-            canvas.Save();
-            canvas.Translate(x - r, y - r);
-            CoinArt.Draw(canvas, r * 2f, r * 2f);
-            canvas.Restore();
-        }
-
+        CoinArt.DrawHeap(canvas, Coins, new SKRect(8f, 84f, 92f, 98f), 4f);
         canvas.Restore();
     }
 }

@@ -2,9 +2,14 @@ using PuzzleBox.Game.core;
 
 namespace PuzzleBox.Game.meta;
 
-/// <summary>Opens the daily challenge calendar on <see cref="MsgID.Challenge"/>.</summary>
+/// <summary>
+/// Opens the daily challenge calendar on <see cref="MsgID.Challenge"/>; sent with <see cref="AfterDaily"/> when
+/// a finished daily puzzle is behind it, so closing the calendar leads home rather than to its empty board.
+/// </summary>
 public sealed class ChallengeMgr : MessagerBase, IMgr
 {
+    public const int AfterDaily = 1;
+
     public ChallengeWnd? _Wnd { get; private set; }
 
     public void InitMgr() => Bind(MsgID.Challenge, OpenChallenge);
@@ -14,6 +19,7 @@ public sealed class ChallengeMgr : MessagerBase, IMgr
     public IMsgRst? OpenChallenge(IMsg msg)
     {
         _Wnd ??= new ChallengeWnd();
+        _Wnd._HomeOnClose = msg is MsgInt { _Value: AfterDaily };
         _Wnd.Open();
         return MsgRstInt.One;
     }

@@ -37,6 +37,9 @@ public sealed class ChallengeWnd : UIBase
     /// <summary>The day number the start buttons play.</summary>
     public int _Index { get; private set; }
 
+    /// <summary>Closing without starting a day opens the home menu: the game behind is a finished daily puzzle.</summary>
+    public bool _HomeOnClose { get; set; }
+
     /// <summary>The cell of today on this page, 0 when today is on another page.</summary>
     public int _Select { get; private set; }
 
@@ -91,6 +94,18 @@ public sealed class ChallengeWnd : UIBase
             video._MText = VideoKey;
         if (_Exist)
             ShowHeader();
+    }
+
+    public override bool OnClose()
+    {
+        base.OnClose();
+        if (_HomeOnClose)
+        {
+            _HomeOnClose = false;
+            Msg.Send(MsgID.OpenMenuWnd);
+        }
+
+        return true;
     }
 
     public override bool OnShow()
@@ -220,6 +235,7 @@ public sealed class ChallengeWnd : UIBase
         if (KindOf(_Index) == DayKind.Future)
             return;
         ChallengeData._KeyID = _Month.DayKey(_Index);
+        _HomeOnClose = false;
         Msg.Send(MsgID.OpenDiceWnd);
         Msg.Send(MsgID.DiceDaily);
         Close();

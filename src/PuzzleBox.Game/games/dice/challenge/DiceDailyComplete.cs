@@ -16,7 +16,7 @@ public sealed class DiceDailyComplete : DiceWnd
     /// <summary>The wait between this window closing and the result window.</summary>
     public const float ResultDelay = 0.2f;
 
-    private static readonly Action BackToCalendar = static () => Msg.Send(MsgID.Challenge);
+    private static readonly Action BackToCalendar = static () => Msg.Send(MsgID.Challenge, ChallengeMgr.AfterDaily);
 
     private TimerHandle _auto;
 

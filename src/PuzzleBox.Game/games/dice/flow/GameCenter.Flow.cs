@@ -1,4 +1,5 @@
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.meta;
 using PuzzleBox.Toolkit.Tweening;
 
 namespace Dice;
@@ -101,6 +102,9 @@ public static partial class GameCenter
     private static void AfterResult() => DiceAds.Interstitial(static _ =>
     {
         ResetData();
-        Msg.Send(GlobalData.GameStatus != GAME_STATUS.NONE ? MsgID.Challenge : MsgID.DiceReplay);
+        if (GlobalData.GameStatus == GAME_STATUS.DAILY)
+            Msg.Send(MsgID.Challenge, ChallengeMgr.AfterDaily);
+        else
+            Msg.Send(MsgID.DiceReplay);
     });
 }

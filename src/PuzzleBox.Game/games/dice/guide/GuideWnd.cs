@@ -27,6 +27,9 @@ public sealed class GuideWnd : UIBase
     private Vector2 _target;
     private Container? _ui;
 
+    /// <summary>The frame has been put on a control since the layer opened; later moves glide.</summary>
+    private bool _framePlaced;
+
     public override string _PkgName => Package;
 
     public override string _WndName => "GuideLayer";
@@ -46,6 +49,7 @@ public sealed class GuideWnd : UIBase
         _Finger?.Touchable = false;
         _tap = _Finger?.GetTransitionOrNull("tap");
         _Frame?.GetTransitionOrNull("pulse")?.Play(times: -1);
+        _framePlaced = false;
         return base.OnOpen();
     }
 
@@ -74,7 +78,11 @@ public sealed class GuideWnd : UIBase
                 foreach (var child in frame.Children)
                     child.SetSize(size.X, size.Y);
                 frame.KillTweens();
-                frame.TweenMove(from - (size * 0.5f), FrameMoveSeconds).SetEase(Ease.QuadOut);
+                if (_framePlaced)
+                    frame.TweenMove(from - (size * 0.5f), FrameMoveSeconds).SetEase(Ease.QuadOut);
+                else
+                    frame.Position = from - (size * 0.5f);
+                _framePlaced = true;
             }
         }
 

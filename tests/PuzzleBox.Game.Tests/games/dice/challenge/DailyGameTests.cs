@@ -1,4 +1,5 @@
 using Dice;
+using PuzzleBox.Engine.Input;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.meta;
@@ -94,6 +95,8 @@ public sealed class DailyGameTests : IDisposable
         Assert.Equal(2, _log.Count(MsgID.Challenge));
         Assert.DoesNotContain(MsgID.DiceReplay, _log.Ids);
         Assert.Equal(ChallengeData.SolvedStars, ChallengeData.GetStar(Today));
+
+        CloseCalendarLeadsHome();
         _host.AssertNoProblems();
     }
 
@@ -126,6 +129,7 @@ public sealed class DailyGameTests : IDisposable
         Assert.DoesNotContain(MsgID.DiceReplay, _log.Ids);
         Assert.DoesNotContain(MsgID.OpenDailyResultWnd, _log.Ids);
         Assert.Equal(0, ChallengeData.GetStar(Today));
+        CloseCalendarLeadsHome();
     }
 
     [Fact]
@@ -186,6 +190,17 @@ public sealed class DailyGameTests : IDisposable
         Assert.True(DiceDaily.Parse(File.ReadLines(AssetPath("cfg/daily/daily.txt")).First(), first));
         Assert.Equal(first.Count, DiceDataMgr._Datas.Count);
         Assert.All(first, n => Assert.Equal(n / 1000, DiceDataMgr._Datas[n % 1000]._ID));
+    }
+
+    /// <summary>The calendar shown after a finished puzzle closes onto the home menu, not onto the empty board.</summary>
+    private void CloseCalendarLeadsHome()
+    {
+        PlayerPrefsMgr.SetInt(MenuWnd.FirstShowKey, 1);
+        _host.RunFor(0.6);
+        _host.Press(Key.Escape);
+        _host.RunFor(1.5);
+        Assert.True(UiHost.HasWindow("MuneWnd"));
+        Assert.False(Main._Wnd!.Visible);
     }
 
     /// <summary>Today's start on the calendar, as a player taps it; the game window settles.</summary>
