@@ -76,8 +76,12 @@ public sealed class BotRun(IGameBot bot, int games, int seed, bool greedy)
     {
         var finished = Player?.Finished ?? [];
         var scores = finished.Select(g => g.Score).DefaultIfEmpty(0).ToList();
+        // A bot whose games can be won (the daily puzzles) reports "won 0/1" per game; the summary adds them up.
+        var won = finished.Any(g => g.Counts.Any(c => c.Name == "won"))
+            ? string.Create(CultureInfo.InvariantCulture, $", {finished.Sum(g => g.Counts.FirstOrDefault(c => c.Name == "won").Value)} won")
+            : string.Empty;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{bot.Name}: {finished.Count} games in {wallSeconds:0.0} s ({finished.Count / Math.Max(wallSeconds, 1e-9):0.0} games/s), mean score {scores.Average():0}, best {scores.Max()}, {gameSeconds:0} s of game time ({gameSeconds / Math.Max(wallSeconds, 1e-9):0} game s per wall s)"));
+            $"{bot.Name}: {finished.Count} {bot.Counted} in {wallSeconds:0.0} s ({finished.Count / Math.Max(wallSeconds, 1e-9):0.0} {bot.Counted}/s){won}, mean score {scores.Average():0}, best {scores.Max()}, {gameSeconds:0} s of game time ({gameSeconds / Math.Max(wallSeconds, 1e-9):0} game s per wall s)"));
         var problems = (Player?.Problems ?? []).Concat(_errors).ToList();
         foreach (var p in problems)
             output.WriteLine("problem: " + p);
