@@ -15,10 +15,8 @@ namespace PuzzleBox.App.Bots.Daily;
 /// </summary>
 public sealed class DailyBot : IGameBot
 {
+    private readonly DiceSettle _settle = new();
     private DiceRules? _rules;
-    private int _quiet;
-    private int _lastCount = -1;
-    private long _lastScore = -1;
     private int _marked = -1;
     private int _served = -1;
     private int _drops;
@@ -73,7 +71,7 @@ public sealed class DailyBot : IGameBot
             case DiceResultWnd wnd:
                 EndDay(player, wnd);
                 break;
-            case DiceMain or GuideWnd when _quiet >= DiceBot.SettleFrames:
+            case DiceMain or GuideWnd when _settle.Settled:
                 // A game on the screen (the first launch starts one, the tutorial on a fresh install): back to the calendar.
                 Msg.Send(MsgID.Challenge);
                 player.Wait(30);
@@ -97,13 +95,7 @@ public sealed class DailyBot : IGameBot
         }
 
         CheckMarked(player);
-        var count = DiceDataMgr._Datas.Count;
-        var score = GlobalData._Score;
-        _quiet = count == _lastCount && score == _lastScore ? _quiet + 1 : 0;
-        _lastCount = count;
-        _lastScore = score;
-        if (_quiet == DiceBot.SettleFrames && DiceRules.CheckCounters() is { } counters)
-            player.Fail(counters);
+        _settle.Watch(player);
     }
 
     /// <summary>Marked dice appear only when a puzzle is laid out; a win leaves none and stars the day.</summary>
@@ -135,9 +127,7 @@ public sealed class DailyBot : IGameBot
 
     private void PlayPuzzle(BotPlayer player, DiceMain main)
     {
-        var factory = main._Factory;
-        if (_quiet < DiceBot.SettleFrames || factory is null || !factory.Showing || !GlobalData._CanTouch
-            || DiceDragMgr._Inst is { dragging: true } || factory._Blank is not { } offer)
+        if (_settle.Offer(main) is not { } offer)
             return;
         var set = FactoryMgr._Current;
         DiceMoves.Drop drop;
@@ -149,7 +139,7 @@ public sealed class DailyBot : IGameBot
         {
             player.Tap(shuffle.GlobalCenter);
             player.Wait(45);
-            _quiet = 0;
+            _settle.Acted();
             return;
         }
         else
@@ -161,20 +151,8 @@ public sealed class DailyBot : IGameBot
             drop = legal.MaxBy(DiceMoves.Joined);
         }
 
-        var turns = set.single ? 0 : (drop.Type - set.type + 4) % 4;
-        if (turns > 0)
-        {
-            player.Tap(offer.GlobalCenter);
-            player.Wait(16);
-            return;
-        }
-
-        var cellA = DiceDataMgr._Backgrouds[drop.KeyA].GlobalCenter;
-        var to = drop.KeyB < 0 ? cellA : (cellA + DiceDataMgr._Backgrouds[drop.KeyB].GlobalCenter) * 0.5f;
-        player.Drag(offer.GlobalCenter, to);
-        player.Wait(3);
-        _drops++;
-        _quiet = 0;
+        if (_settle.TurnOrDrag(player, offer, set, drop))
+            _drops++;
     }
 
     private void EndDay(BotPlayer player, DiceResultWnd wnd)

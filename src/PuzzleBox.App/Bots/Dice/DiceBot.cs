@@ -14,17 +14,12 @@ namespace PuzzleBox.App.Bots.Dice;
 /// </summary>
 public sealed class DiceBot : IGameBot
 {
-    /// <summary>Frames without a change on the board before it counts as settled (a merge step comes every 30).</summary>
-    public const int SettleFrames = 40;
-
+    private readonly DiceSettle _settle = new();
     private DiceRules? _rules;
-    private int _quiet;
     private int _highest;
     private int _continues;
     private int _placedAtStart;
     private object? _ended;
-    private int _lastCount = -1;
-    private long _lastScore = -1;
 
     public string Name => "dice";
 
@@ -107,48 +102,26 @@ public sealed class DiceBot : IGameBot
 
         foreach (var die in DiceDataMgr._Datas.Values)
             _highest = Math.Max(_highest, die._ID);
-        var count = DiceDataMgr._Datas.Count;
-        var score = GlobalData._Score;
-        _quiet = count == _lastCount && score == _lastScore ? _quiet + 1 : 0;
-        _lastCount = count;
-        _lastScore = score;
-        if (_quiet == SettleFrames && DiceRules.CheckCounters() is { } counters)
-            player.Fail(counters);
+        _settle.Watch(player);
     }
 
     private void PlayBoard(BotPlayer player, DiceMain main)
     {
-        var factory = main._Factory;
-        if (_quiet < SettleFrames || factory is null || !factory.Showing || !GlobalData._CanTouch
-            || DiceDragMgr._Inst is { dragging: true } || factory._Blank is not { } offer)
+        if (_settle.Offer(main) is not { } offer)
             return;
         var set = FactoryMgr._Current;
         var drops = DiceMoves.Legal(set);
         if (drops.Count == 0)
             return;
         var drop = player.Greedy ? Best(player, drops) : drops[player.Random.Next(drops.Count)];
-        var turns = set.single ? 0 : (drop.Type - set.type + 4) % 4;
-        if (turns > 0)
-        {
-            // One quarter turn a tap; input rests 0.2 s after each.
-            player.Tap(offer.GlobalCenter);
-            player.Wait(16);
-            return;
-        }
-
-        var cellA = DiceDataMgr._Backgrouds[drop.KeyA].GlobalCenter;
-        var to = drop.KeyB < 0 ? cellA : (cellA + DiceDataMgr._Backgrouds[drop.KeyB].GlobalCenter) * 0.5f;
-        player.Drag(offer.GlobalCenter, to);
-        player.Wait(3);
-        _quiet = 0;
+        _settle.TurnOrDrag(player, offer, set, drop);
     }
 
     /// <summary>The tutorial's step as its hints show it: a drop on the ghost dice, the one turn, the one shuffle.</summary>
     private void PlayTutorial(BotPlayer player)
     {
         var main = UIRoot.inst?._Data.OfType<DiceMain>().FirstOrDefault();
-        if (_quiet < SettleFrames || main?._Factory is not { Showing: true, _Blank: { } offer } factory || !GlobalData._CanTouch
-            || DiceDragMgr._Inst is { dragging: true })
+        if (main is null || _settle.Offer(main) is not { } offer || main._Factory is not { } factory)
             return;
         var set = FactoryMgr._Current;
         switch (FactoryMgr._Index)
@@ -173,7 +146,7 @@ public sealed class DiceBot : IGameBot
         }
 
         player.Wait(16);
-        _quiet = 0;
+        _settle.Acted();
     }
 
     private static Vector2 Cell(int key) => DiceDataMgr._Backgrouds[key].GlobalCenter;
