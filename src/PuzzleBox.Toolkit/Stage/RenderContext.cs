@@ -38,6 +38,9 @@ public sealed class RenderContext
     /// <summary>Limits the rasterising of texts never drawn before in one draw; null rasterises them all (headless, snapshots).</summary>
     public TextRasterBudget? TextBudget { get; set; }
 
+    /// <summary>The renderer's pixel scale, read once at the start of each walk.</summary>
+    public float PixelScale { get; private set; }
+
     /// <summary>Quads emitted by the last walk.</summary>
     public int QuadCount { get; private set; }
 
@@ -47,6 +50,7 @@ public sealed class RenderContext
     public void DrawTree(Node root)
     {
         QuadCount = 0;
+        PixelScale = Renderer.PixelScale;
         _pass = 0;
         Visit(root, Matrix3x2.Identity, null, 0, 1f, false, RenderLayers.UI);
         for (_pass = 1; _pass < RenderLayers.PassCount; _pass++)
