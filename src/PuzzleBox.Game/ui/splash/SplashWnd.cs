@@ -20,9 +20,9 @@ public sealed class SplashWnd : UIBase
     /// <summary>What a returning player sees after the splash: the home menu.</summary>
     public static readonly (string Package, string Component)[] ReturningScreens = [(NextPackage, "MuneWnd")];
 
-    /// <summary>What a new player sees after the splash: the dice game with its tutorial's layer and praise.</summary>
+    /// <summary>What a new player sees after the splash: the home menu closing itself, the dice game, its tutorial's layer and praise.</summary>
     public static readonly (string Package, string Component)[] NewPlayerScreens =
-        [(NextPackage, "DiceMain"), (Dice.GuideWnd.Package, "GuideLayer"), (NextPackage, "_GoodWnd")];
+        [(NextPackage, "MuneWnd"), (NextPackage, "DiceMain"), (Dice.GuideWnd.Package, "GuideLayer"), (NextPackage, "_GoodWnd")];
 
     /// <summary>The screens that follow the splash: the very first menu closes itself into the dice game.</summary>
     public static IReadOnlyList<(string Package, string Component)> NextScreens =>
