@@ -31,6 +31,15 @@ public static class DiceScenes
         new("dice-reward", s => Window(s, () => Reward(7)), 0.8),
         new("dice-best", s => Window(s, () => Msg.Send(MsgID.OpenDiceHighScoreWnd)), 0.8),
         new("dice-ar", s => Game(s, MidGame, "Arabic"), 0.6),
+        new("dice-result-ja", s => Result(s, "Japanese"), 1.2),
+        new("dice-continue-ja", s => Full(s, 2, "Japanese"), 1.7),
+        new("dice-levelup-ja", s => Window(s, LevelUp, "Japanese"), 0.8),
+        new("dice-reward-ja", s => Window(s, () => Reward(7), "Japanese"), 0.8),
+        new("dice-result-ar", s => Result(s, "Arabic"), 1.2),
+        new("dice-continue-ar", s => Full(s, 3, "Arabic"), 1.7),
+        new("dice-levelup-ar", s => Window(s, LevelUp, "Arabic"), 0.8),
+        new("dice-reward-ar", s => Window(s, () => Reward(7), "Arabic"), 0.8),
+        new("dice-target-ar", s => Target(s, "Arabic"), 0.8),
     ];
 
     /// <summary>The game window over <paramref name="board"/> (cell:value items) for a player past the tutorial, the start targets done, a fixed seed.</summary>
@@ -79,10 +88,10 @@ public static class DiceScenes
     }
 
     /// <summary>A full board after a chain: the no-move notice, then the continue window.</summary>
-    private static void Full(SceneRun s, int continuesLeft)
+    private static void Full(SceneRun s, int continuesLeft, string? language = null)
     {
         // A full save starts a new game, so the board is filled after the window has opened.
-        Game(s, string.Empty);
+        Game(s, string.Empty, language);
         foreach (var (key, i) in DiceDataMgr.Keys.Select((k, i) => (k, i)))
             DiceDataMgr.Insert(key, (((i * 7) + (i / 5)) % 6) + 1, 0, last: false);
         DiceDataMgr.SetChildIndex();
@@ -90,24 +99,28 @@ public static class DiceScenes
         GameCenter.OtCheck();
     }
 
-    private static void Result(SceneRun s)
+    private static void Result(SceneRun s) => Result(s, null);
+
+    private static void Result(SceneRun s, string? language)
     {
-        Game(s, MidGame);
+        Game(s, MidGame, language);
         GlobalData._Score = 1280;
         PlayerPrefsMgr.SetInt("_MaxScore", 2460);
         Msg.Send(MsgID.OpenDiceResultWnd, 0, 0, null);
     }
 
-    private static void Target(SceneRun s)
+    private static void Target(SceneRun s) => Target(s, null);
+
+    private static void Target(SceneRun s, string? language)
     {
-        Game(s, string.Empty);
+        Game(s, string.Empty, language);
         PlayerPrefsMgr.SetInt(GlobalData.TargetKey(TARGET_TYPE.MERGE_4), 0);
         Msg.Send(MsgID.OpenMergeTarget, 0, 0, null);
     }
 
-    private static void Window(SceneRun s, Action open)
+    private static void Window(SceneRun s, Action open, string? language = null)
     {
-        Game(s, MidGame);
+        Game(s, MidGame, language);
         PlayerPrefsMgr.SetInt("_MaxScore", 3150);
         open();
     }

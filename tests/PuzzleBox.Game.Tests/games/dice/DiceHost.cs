@@ -10,7 +10,7 @@ namespace PuzzleBox.Game.Tests.games.dice;
 
 /// <summary>
 /// The dice board on its own: the bus, the timers, the preference cache and the toolkit clock, without
-/// windows (dice have no views). A recorder catches the messages the board sends.
+/// windows (dice have no views), with a game running. A recorder catches the messages the board sends.
 /// </summary>
 internal static class DiceHost
 {
@@ -31,6 +31,7 @@ internal static class DiceHost
         _ = new MessageCenter();
         DicePools.Register();
         CommonUtils.Random = new Random(seed);
+        GlobalData._Start = true;
         sent = new RecordingMessager(Watched);
         return host;
     }

@@ -101,5 +101,6 @@ public sealed partial class DiceMain : UIBase
         _Factory?.Refresh(true);
         _Super?.Reset();
         _Guide?.Guide();
+        GameCenter.ResumeCheck();
     }
 }
