@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Stage;
 using PuzzleBox.Toolkit.Tweening;
@@ -315,25 +316,26 @@ public partial class Node
         // closing translation is added rather than multiplied: neither changes a bit of the result.
         var px = _pivotX * _width;
         var py = _pivotY * _height;
-        var m = Matrix3x2.Identity;
+        var m = new Affine(1f, 0f, 0f, 1f, 0f, 0f);
         var identity = px == 0f && py == 0f;
         if (!identity)
-            m = Matrix3x2.CreateTranslation(-px, -py);
+            m = new Affine(1f, 0f, 0f, 1f, -px, -py);
         if (_pressScale != 1f)
-            Then(ref m, ref identity, Matrix3x2.CreateScale(_pressScale, new Vector2((_width * 0.5f) - px, (_height * 0.5f) - py)));
+            Then(ref m, ref identity, Affine.Scale(_pressScale, (_width * 0.5f) - px, (_height * 0.5f) - py));
         if (_scaleX != 1f || _scaleY != 1f)
-            Then(ref m, ref identity, Matrix3x2.CreateScale(_scaleX, _scaleY));
+            Then(ref m, ref identity, new Affine(_scaleX, 0f, 0f, _scaleY, 0f, 0f));
         if (_rotation != 0f)
-            Then(ref m, ref identity, Matrix3x2.CreateRotation(_rotation * (MathF.PI / 180f)));
+            Then(ref m, ref identity, Affine.Rotation(_rotation * (MathF.PI / 180f)));
         m.M31 += _pivotAsAnchor ? _x : _x + px;
         m.M32 += _pivotAsAnchor ? _y : _y + py;
-        _local = m;
+        _local = m.ToMatrix();
         _localDirty = false;
     }
 
-    private static void Then(ref Matrix3x2 m, ref bool identity, in Matrix3x2 next)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Then(ref Affine m, ref bool identity, in Affine next)
     {
-        m = identity ? next : m * next;
+        m = identity ? next : m.Then(next);
         identity = false;
     }
 

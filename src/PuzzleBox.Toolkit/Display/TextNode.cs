@@ -132,7 +132,7 @@ public class TextNode : Node, IColored, ITextHolder
             return;
         }
 
-        if (_dirty || _texture is null || !ReferenceEquals(renderer, _renderer) || _texture.PixelScale != renderer.PixelScale)
+        if (_dirty || _texture is null || !ReferenceEquals(renderer, _renderer) || _texture.PixelScale != context.PixelScale)
         {
             if (!UIGraphics.IsSet)
                 return;

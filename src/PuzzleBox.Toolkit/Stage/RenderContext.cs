@@ -22,6 +22,12 @@ public sealed class RenderContext
     private int _pass;
     private RoundedRectSprites? _rounded;
     private Quad _quad;
+    private RectangleF _visibleArea = new(
+        -CanvasViewport.DesignWidth, -CanvasViewport.DesignHeight, 3 * CanvasViewport.DesignWidth, 3 * CanvasViewport.DesignHeight);
+
+    // Stands for the visible area as it is now (a new one for every change): nodes keep their visibility test
+    // against it, one comparison a node, without holding this context.
+    private object _visibleAreaKey = new();
 
     public RenderContext(IRenderer renderer) => Renderer = renderer;
 
@@ -32,8 +38,15 @@ public sealed class RenderContext
     /// component larger than the canvas still shows whole in a snapshot while parked visuals (thousands of
     /// units away) are left out.
     /// </summary>
-    public RectangleF VisibleArea { get; set; } = new(
-        -CanvasViewport.DesignWidth, -CanvasViewport.DesignHeight, 3 * CanvasViewport.DesignWidth, 3 * CanvasViewport.DesignHeight);
+    public RectangleF VisibleArea
+    {
+        get => _visibleArea;
+        set
+        {
+            _visibleArea = value;
+            _visibleAreaKey = new object();
+        }
+    }
 
     /// <summary>Limits the rasterising of texts never drawn before in one draw; null rasterises them all (headless, snapshots).</summary>
     public TextRasterBudget? TextBudget { get; set; }
@@ -120,8 +133,8 @@ public sealed class RenderContext
         cache.Update(node, parentWorld, from, fromVersion);
         ref readonly var world = ref cache.World;
         grayed |= node.Grayed;
-        if (!cache.SeenIn(VisibleArea))
-            cache.SetSeen(VisibleArea, Overlaps(VisibleArea, world, node.Width, node.Height));
+        if (!cache.SeenIn(_visibleAreaKey))
+            cache.SetSeen(_visibleAreaKey, Overlaps(_visibleArea, world, node.Width, node.Height));
         var seen = cache.Seen;
         if (seen || node.DrawsOutsideBounds)
             node.Draw(this, world, alpha, grayed);
@@ -186,6 +199,7 @@ public sealed class RenderContext
     }
 
     /// <summary>Whether a node's rectangle, placed by <paramref name="world"/>, reaches into <paramref name="area"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Overlaps(RectangleF area, in Matrix3x2 world, float width, float height)
     {
         var halfWidth = ((MathF.Abs(world.M11) * width) + (MathF.Abs(world.M21) * height)) * 0.5f;

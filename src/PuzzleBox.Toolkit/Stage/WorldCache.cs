@@ -1,5 +1,4 @@
 using System.Numerics;
-using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Display;
 
 namespace PuzzleBox.Toolkit.Stage;
@@ -25,8 +24,7 @@ internal struct WorldCache
 
     private Node? _from;
     private int _fromVersion;
-    private bool _seenKnown;
-    private RectangleF _seenArea;
+    private object? _seenFor;
 
     /// <summary>
     /// Makes <see cref="World"/> the node's canvas transform under <paramref name="parentWorld"/>, which
@@ -38,22 +36,22 @@ internal struct WorldCache
         if (!Valid || fromVersion != _fromVersion || !ReferenceEquals(from, _from))
         {
             World = node.LocalMatrix * parentWorld;
-            _from = from;
+            // Stored only when it changes: storing a reference costs a write barrier, and a moving node keeps its parent.
+            if (!ReferenceEquals(from, _from))
+                _from = from;
             _fromVersion = fromVersion;
             Version++;
             Valid = true;
-            _seenKnown = false;
+            _seenFor = null;
         }
     }
 
-    /// <summary>Whether the kept <see cref="Seen"/> answers for <paramref name="area"/>.</summary>
-    public readonly bool SeenIn(in RectangleF area) =>
-        _seenKnown && area.X == _seenArea.X && area.Y == _seenArea.Y && area.Width == _seenArea.Width && area.Height == _seenArea.Height;
+    /// <summary>Whether the kept <see cref="Seen"/> answers for the visible area <paramref name="area"/> identifies.</summary>
+    public readonly bool SeenIn(object area) => ReferenceEquals(_seenFor, area);
 
-    public void SetSeen(in RectangleF area, bool seen)
+    public void SetSeen(object area, bool seen)
     {
-        _seenArea = area;
-        _seenKnown = true;
+        _seenFor = area;
         Seen = seen;
     }
 
