@@ -54,8 +54,7 @@ public static class DiceScenes
         if (language is not null)
             LgeMgr.SetLanguage(language);
         CommonUtils.Random = new Random(5);
-        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
-            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
+        GlobalData.SetTargetsDone();
         PlayerPrefsMgr.SetInt("_MaxScore", 0);
         PlayerPrefsMgr.SetString(DiceHistory.Key, Saved(board));
         Msg.Send(MsgID.OpenDiceWnd);

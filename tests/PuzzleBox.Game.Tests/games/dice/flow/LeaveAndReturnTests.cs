@@ -58,8 +58,7 @@ public sealed class LeaveAndReturnTests : IDisposable
     /// <summary>The dice game shown for a player past every start target, with <paramref name="board"/> on it ("key:value" items).</summary>
     private DiceMain OpenGame(string board)
     {
-        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
-            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
+        GlobalData.SetTargetsDone();
         GlobalData._HigthScore = 1_000_000;
         Msg.Send(MsgID.OpenDiceWnd);
         _host.RunFor(2);
