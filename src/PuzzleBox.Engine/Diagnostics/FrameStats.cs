@@ -29,6 +29,7 @@ public sealed class FrameStats
     private int _firstDrawnIndex = -1;
     private double? _firstDrawnMs;
     private long _jitMethodsBeforeFirstDrawn;
+    private long _jitMethodsHereBeforeFirstDrawn;
     private double _jitMsBeforeFirstDrawn;
 
     /// <param name="keepHistory">Keep every frame for <see cref="Summarize"/>, rather than only the recent ones.</param>
@@ -60,6 +61,7 @@ public sealed class FrameStats
             _firstDrawnMs = _processAgeAtStartMs + Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
             _firstDrawnIndex = Frames;
             _jitMethodsBeforeFirstDrawn = JitInfo.GetCompiledMethodCount();
+            _jitMethodsHereBeforeFirstDrawn = JitInfo.GetCompiledMethodCount(currentThread: true);
             _jitMsBeforeFirstDrawn = JitInfo.GetCompilationTime().TotalMilliseconds;
         }
 
@@ -138,6 +140,7 @@ public sealed class FrameStats
             FramesOverBudgetWithoutPresentAfterFirstDrawn = cpuOverAfterFirst,
             JitMethodsBeforeFirstDrawn = _firstDrawnIndex >= 0 ? _jitMethodsBeforeFirstDrawn : null,
             JitMsBeforeFirstDrawn = _firstDrawnIndex >= 0 ? _jitMsBeforeFirstDrawn : null,
+            JitMethodsOnFrameThreadBeforeFirstDrawn = _firstDrawnIndex >= 0 ? _jitMethodsHereBeforeFirstDrawn : null,
             JitMethodsAfterFirstDrawn = jitAfterFirst,
             FramesCompilingAfterFirstDrawn = jitFramesAfterFirst,
             Collections = [Collections(0), Collections(1), Collections(2)],

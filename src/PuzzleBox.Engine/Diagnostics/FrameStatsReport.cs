@@ -24,15 +24,17 @@ public static class FrameStatsReport
             json.WriteNull("first_drawn_frame_ms_from_process_start");
         json.WriteNumber("frames_held", s.FramesHeld);
         json.WriteStartObject("jit");
-        if (s.JitMethodsBeforeFirstDrawn is { } methods && s.JitMsBeforeFirstDrawn is { } ms)
+        if (s.JitMethodsBeforeFirstDrawn is { } methods && s.JitMsBeforeFirstDrawn is { } ms && s.JitMethodsOnFrameThreadBeforeFirstDrawn is { } here)
         {
             json.WriteNumber("methods_before_first_drawn", methods);
             json.WriteNumber("ms_before_first_drawn", Math.Round(ms, 1));
+            json.WriteNumber("main_thread_methods_before_first_drawn", here);
         }
         else
         {
             json.WriteNull("methods_before_first_drawn");
             json.WriteNull("ms_before_first_drawn");
+            json.WriteNull("main_thread_methods_before_first_drawn");
         }
 
         json.WriteNumber("methods_in_frames_after_first_drawn", s.JitMethodsAfterFirstDrawn);

@@ -31,6 +31,9 @@ public sealed record FrameStatsSummary
     /// <summary>Methods the JIT had compiled, on every thread, when the first frame that drew the game ended; null when none did.</summary>
     public long? JitMethodsBeforeFirstDrawn { get; init; }
 
+    /// <summary>Of those, the methods compiled on the frames' own thread (the main thread, which the first frame waited for).</summary>
+    public long? JitMethodsOnFrameThreadBeforeFirstDrawn { get; init; }
+
     /// <summary>The milliseconds those compilations took, added up over every thread.</summary>
     public double? JitMsBeforeFirstDrawn { get; init; }
 

@@ -72,6 +72,7 @@ public sealed class FrameStatsTests
 
         Assert.Equal((15, 2), (s.JitMethodsAfterFirstDrawn, s.FramesCompilingAfterFirstDrawn));
         Assert.True(s.JitMethodsBeforeFirstDrawn > 0); // this process compiled at least the test itself
+        Assert.InRange(s.JitMethodsOnFrameThreadBeforeFirstDrawn!.Value, 0, s.JitMethodsBeforeFirstDrawn!.Value);
         using var json = JsonDocument.Parse(stream.ToArray());
         var jit = json.RootElement.GetProperty("jit");
         Assert.Equal(15, jit.GetProperty("methods_in_frames_after_first_drawn").GetInt32());
@@ -91,6 +92,7 @@ public sealed class FrameStatsTests
         using var json = JsonDocument.Parse(stream.ToArray());
         var jit = json.RootElement.GetProperty("jit");
         Assert.Equal(JsonValueKind.Null, jit.GetProperty("methods_before_first_drawn").ValueKind);
+        Assert.Equal(JsonValueKind.Null, jit.GetProperty("main_thread_methods_before_first_drawn").ValueKind);
         Assert.Equal(0, jit.GetProperty("methods_in_frames_after_first_drawn").GetInt32());
     }
 
