@@ -37,12 +37,15 @@ public sealed class GameGraphics
     /// Registers the content and makes the result the UI's graphics services. With <paramref name="placeholders"/>
     /// an item nobody paints is drawn as a labelled tile (and logged) instead of being left out. The pictures
     /// share the atlas pages of a Skia text rasteriser, so texts and pictures batch together. Given a
-    /// <paramref name="worker"/> (the window), pictures are painted in the background; otherwise each is painted when
-    /// first drawn.
+    /// <paramref name="worker"/> (the window), pictures and new texts are drawn in the background; otherwise each is
+    /// drawn when first asked for.
     /// </summary>
     public static GameGraphics Install(ITextRasterizer text, IResources resources, bool placeholders = false, IPaintWorker? worker = null)
     {
-        var atlases = text is SkiaTextRasterizer skia ? skia.Atlases : new AtlasSet();
+        var skia = text as SkiaTextRasterizer;
+        var atlases = skia?.Atlases ?? new AtlasSet();
+        if (skia is not null)
+            skia.Painters = worker;
         var registry = new ArtRegistry();
         var art = new ArtLibrary(registry, resources, atlases: atlases, worker: worker);
         var effects = new EffectLibrary(art);

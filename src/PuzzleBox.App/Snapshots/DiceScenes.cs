@@ -31,6 +31,19 @@ public static class DiceScenes
         new("dice-reward", s => Window(s, () => Reward(7)), 0.8),
         new("dice-best", s => Window(s, () => Msg.Send(MsgID.OpenDiceHighScoreWnd)), 0.8),
         new("dice-ar", s => Game(s, MidGame, "Arabic"), 0.6),
+        new("dice-exp", s => Window(s, Experience), 2.4),
+        new("dice-medals", s => Window(s, Medals), 0.8),
+        new("dice-medals-ar", s => Window(s, Medals, "Arabic"), 0.8),
+        new("dice-medals-ru", s => Window(s, () => Medals(100), "Russian"), 0.8),
+        new("dice-result-ja", s => Result(s, "Japanese"), 1.2),
+        new("dice-continue-ja", s => Full(s, 2, "Japanese"), 1.7),
+        new("dice-levelup-ja", s => Window(s, LevelUp, "Japanese"), 0.8),
+        new("dice-reward-ja", s => Window(s, () => Reward(7), "Japanese"), 0.8),
+        new("dice-result-ar", s => Result(s, "Arabic"), 1.2),
+        new("dice-continue-ar", s => Full(s, 3, "Arabic"), 1.7),
+        new("dice-levelup-ar", s => Window(s, LevelUp, "Arabic"), 0.8),
+        new("dice-reward-ar", s => Window(s, () => Reward(7), "Arabic"), 0.8),
+        new("dice-target-ar", s => Target(s, "Arabic"), 0.8),
     ];
 
     /// <summary>The game window over <paramref name="board"/> (cell:value items) for a player past the tutorial, the start targets done, a fixed seed.</summary>
@@ -41,8 +54,7 @@ public static class DiceScenes
         if (language is not null)
             LgeMgr.SetLanguage(language);
         CommonUtils.Random = new Random(5);
-        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
-            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
+        GlobalData.SetTargetsDone();
         PlayerPrefsMgr.SetInt("_MaxScore", 0);
         PlayerPrefsMgr.SetString(DiceHistory.Key, Saved(board));
         Msg.Send(MsgID.OpenDiceWnd);
@@ -80,10 +92,10 @@ public static class DiceScenes
     }
 
     /// <summary>A full board after a chain: the no-move notice, then the continue window.</summary>
-    private static void Full(SceneRun s, int continuesLeft)
+    private static void Full(SceneRun s, int continuesLeft, string? language = null)
     {
         // A full save starts a new game, so the board is filled after the window has opened.
-        Game(s, string.Empty);
+        Game(s, string.Empty, language);
         foreach (var (key, i) in DiceDataMgr.Keys.Select((k, i) => (k, i)))
             DiceDataMgr.Insert(key, (((i * 7) + (i / 5)) % 6) + 1, 0, last: false);
         DiceDataMgr.SetChildIndex();
@@ -91,24 +103,28 @@ public static class DiceScenes
         GameCenter.OtCheck();
     }
 
-    private static void Result(SceneRun s)
+    private static void Result(SceneRun s) => Result(s, null);
+
+    private static void Result(SceneRun s, string? language)
     {
-        Game(s, MidGame);
+        Game(s, MidGame, language);
         GlobalData._Score = 1280;
         PlayerPrefsMgr.SetInt("_MaxScore", 2460);
         Msg.Send(MsgID.OpenDiceResultWnd, 0, 0, null);
     }
 
-    private static void Target(SceneRun s)
+    private static void Target(SceneRun s) => Target(s, null);
+
+    private static void Target(SceneRun s, string? language)
     {
-        Game(s, string.Empty);
+        Game(s, string.Empty, language);
         PlayerPrefsMgr.SetInt(GlobalData.TargetKey(TARGET_TYPE.MERGE_4), 0);
         Msg.Send(MsgID.OpenMergeTarget, 0, 0, null);
     }
 
-    private static void Window(SceneRun s, Action open)
+    private static void Window(SceneRun s, Action open, string? language = null)
     {
-        Game(s, MidGame);
+        Game(s, MidGame, language);
         PlayerPrefsMgr.SetInt("_MaxScore", 3150);
         open();
     }
@@ -118,6 +134,26 @@ public static class DiceScenes
     {
         Msg.Send(MsgID.UpLv, 10);
         Msg.Send(MsgID.OpenLevelUp, 0, 0, null);
+    }
+
+    /// <summary>The end of a game that banked two stars, one short of the first star chest.</summary>
+    private static void Experience()
+    {
+        GlobalData._Stars = 2;
+        GlobalData._TotalStars = 2;
+        Msg.Send(MsgID.OpenDiceExpWnd, 0, 0, null);
+    }
+
+    /// <summary>The badge list of a player at level 12: the second badge reached, the ones above locked.</summary>
+    private static void Medals() => Medals(12);
+
+    private static void Medals(int level)
+    {
+        var exp = 0;
+        for (var lv = 1; lv < level; lv++)
+            exp += LevelManager.GetSingleData(lv)?._Exp ?? 0;
+        Msg.Send(MsgID.UpLv, exp);
+        Msg.Send(MsgID.OpenLevelMedalWnd);
     }
 
     private static void Reward(int value)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Stage;
@@ -11,7 +12,9 @@ namespace PuzzleBox.Toolkit.Display;
 /// made again only when the text, style, box or the renderer's pixel scale change, and written over in place
 /// when its size stays. Once the colour of a text of one colour has changed, further changes go through the
 /// quad's tint, with no raster. A number that changes after being drawn (a score, a coin count, a timer)
-/// is drawn from the style's digit strip, a quad per character, with no layout and no raster.
+/// is drawn from the style's digit strip, a quad per character, with no layout and no raster. Where the rasteriser
+/// draws new texts in the background, a text is left out of the draws (reported to the render context) until its
+/// first texture is ready.
 /// </summary>
 public class TextNode : Node, IColored, ITextHolder
 {
@@ -19,6 +22,7 @@ public class TextNode : Node, IColored, ITextHolder
     private TextStyle _style = new(24f, new ColorF(0.2f, 0.2f, 0.25f));
     private TextAutoSize _autoSize = TextAutoSize.Both;
     private TextTexture? _texture;
+    private PendingText? _pending;
     private IRenderer? _renderer;
     private bool _dirty = true;
     private bool _sizing;
@@ -57,6 +61,11 @@ public class TextNode : Node, IColored, ITextHolder
                 // From its first colour change after being drawn, the text is drawn white and coloured by the tint.
                 _colourByTint = true;
                 _counting = false;
+                _dirty = true;
+            }
+            else if (_texture is null)
+            {
+                // A text being drawn in the background is drawn again in its new colour.
                 _dirty = true;
             }
         }
@@ -127,21 +136,64 @@ public class TextNode : Node, IColored, ITextHolder
         {
             if (!UIGraphics.IsSet)
                 return;
-            var budget = _texture is null ? context.TextBudget : null;
-            if (budget is not null && !budget.TryStart())
+            if (!MakeTexture(context, renderer))
+            {
+                context.LeaveOutText();
                 return;
-            var started = Stopwatch.GetTimestamp();
-            var reuse = _texture is not null && ReferenceEquals(_texture.Renderer, renderer) ? _texture : null;
-            if (reuse is null)
-                _texture?.Dispose();
-            _texture = UIGraphics.Text.Rasterize(renderer, _text, EffectiveStyle, Width, Height, reuse, _colourByTint);
-            _renderer = renderer;
-            _dirty = false;
-            budget?.Spent(started);
+            }
         }
 
         var s = _texture.Sprite;
         context.DrawQuad(this, s.Texture, s.Uv, world, s.Width, s.Height, _texture.Tinted ? _style.Color : ColorF.White, alpha, grayed);
+    }
+
+    /// <summary>
+    /// Makes the texture this draw shows; false when it is not there yet. A text never drawn before is drawn in the
+    /// background when the rasteriser can (and left out until it is ready), within the draw's budget when there is one.
+    /// A text that changes while shown is rasterised at once, so what it shows is never out of date.
+    /// </summary>
+    [MemberNotNullWhen(true, nameof(_texture))]
+    private bool MakeTexture(RenderContext context, IRenderer renderer)
+    {
+        if (_pending is not null && (_dirty || !ReferenceEquals(_pending.Renderer, renderer) || _pending.PixelScale != renderer.PixelScale))
+            Abandon();
+        if (_pending is { IsReady: false })
+            return false;
+
+        var budget = _texture is null ? context.TextBudget : null;
+        if (budget is not null && !budget.TryStart())
+            return false;
+        var started = Stopwatch.GetTimestamp();
+        if (_pending is { } ready)
+        {
+            _pending = null;
+            _texture = ready.Take();
+        }
+        else if (_texture is null && UIGraphics.Text.RasterizeLater(renderer, _text, EffectiveStyle, Width, Height) is { } later)
+        {
+            _pending = later;
+            _dirty = false;
+            budget?.Spent(started);
+            return false;
+        }
+        else
+        {
+            var reuse = _texture is not null && ReferenceEquals(_texture.Renderer, renderer) ? _texture : null;
+            if (reuse is null)
+                _texture?.Dispose();
+            _texture = UIGraphics.Text.Rasterize(renderer, _text, EffectiveStyle, Width, Height, reuse, _colourByTint);
+        }
+
+        _renderer = renderer;
+        _dirty = false;
+        budget?.Spent(started);
+        return true;
+    }
+
+    private void Abandon()
+    {
+        _pending?.Abandon();
+        _pending = null;
     }
 
     protected override void OnSizeChanged()
@@ -155,6 +207,7 @@ public class TextNode : Node, IColored, ITextHolder
 
     protected override void OnDisposed()
     {
+        Abandon();
         _texture?.Dispose();
         _texture = null;
         base.OnDisposed();

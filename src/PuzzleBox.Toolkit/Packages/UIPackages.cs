@@ -13,6 +13,7 @@ public static class UIPackages
     private static readonly Dictionary<string, UIPackage> Loaded = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, UIPackage> Preloading = new(StringComparer.Ordinal);
     private static readonly List<string> Finished = [];
+    private static readonly List<(string Package, string Component)> WaitingPrepaints = [];
 
     public static IReadOnlyCollection<UIPackage> All => Loaded.Values;
 
@@ -59,11 +60,20 @@ public static class UIPackages
         Preloading[name] = package;
     }
 
-    /// <summary>Reads or checks designs of the packages being preloaded for up to <paramref name="budgetMs"/> (at least one step); the stage calls it every frame.</summary>
+    /// <summary>
+    /// Reads or checks designs of the packages being preloaded for up to <paramref name="budgetMs"/> (at least one step),
+    /// then prepaints what waited for a package now loaded; the stage calls it every frame.
+    /// </summary>
     public static void StepPreloads(float budgetMs)
     {
-        if (Preloading.Count == 0)
-            return;
+        if (Preloading.Count > 0)
+            StepPreloading(budgetMs);
+        if (WaitingPrepaints.Count > 0)
+            PrepaintLoaded();
+    }
+
+    private static void StepPreloading(float budgetMs)
+    {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         foreach (var (name, package) in Preloading)
         {
@@ -86,6 +96,23 @@ public static class UIPackages
         }
 
         Finished.Clear();
+    }
+
+    /// <summary>Whether a package is being loaded a design at a time (<see cref="Preload"/>).</summary>
+    public static bool IsPreloading(string name) => Preloading.ContainsKey(name);
+
+    // Prepaints asked for while their package was preloading, once it is loaded (or dropped with it).
+    private static void PrepaintLoaded()
+    {
+        for (var i = WaitingPrepaints.Count - 1; i >= 0; i--)
+        {
+            var (package, component) = WaitingPrepaints[i];
+            if (Preloading.ContainsKey(package))
+                continue;
+            WaitingPrepaints.RemoveAt(i);
+            if (Loaded.ContainsKey(package))
+                Prepaint(package, component);
+        }
     }
 
     /// <summary>Loads the design files of a folder on disk as the package named after the folder.</summary>
@@ -134,12 +161,19 @@ public static class UIPackages
 
     /// <summary>
     /// Asks the art source to paint, ahead of its first draw, every picture the design of a component shows by name
-    /// (a source that paints in the background does; others ignore it). Logged when the component does not exist.
+    /// (a source that paints in the background does; others ignore it). A package being preloaded is prepainted once
+    /// it is loaded. Logged when the component does not exist.
     /// </summary>
     public static void Prepaint(string package, string component)
     {
         if (!UIGraphics.IsSet)
             return;
+        if (Preloading.ContainsKey(package))
+        {
+            WaitingPrepaints.Add((package, component));
+            return;
+        }
+
         if (!Loaded.TryGetValue(package, out var p) || p.GetDesign(component) is not { } design)
         {
             Log.Error($"UI: cannot prepaint '{package}/{component}': no such component is loaded.");
@@ -193,6 +227,7 @@ public static class UIPackages
         Loaded.Clear();
         Preloading.Clear();
         Finished.Clear();
+        WaitingPrepaints.Clear();
         Replaced = null;
     }
 

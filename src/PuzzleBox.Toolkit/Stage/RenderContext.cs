@@ -38,6 +38,12 @@ public sealed class RenderContext
     /// <summary>Limits the rasterising of texts never drawn before in one draw; null rasterises them all (headless, snapshots).</summary>
     public TextRasterBudget? TextBudget { get; set; }
 
+    /// <summary>The renderer's pixel scale, read once at the start of each walk.</summary>
+    public float PixelScale { get; private set; }
+
+    /// <summary>Texts the last walk left out: not drawn yet in the background, or left for a later draw by <see cref="TextBudget"/>.</summary>
+    public int TextsLeftOut { get; private set; }
+
     /// <summary>Quads emitted by the last walk.</summary>
     public int QuadCount { get; private set; }
 
@@ -47,6 +53,8 @@ public sealed class RenderContext
     public void DrawTree(Node root)
     {
         QuadCount = 0;
+        PixelScale = Renderer.PixelScale;
+        TextsLeftOut = 0;
         _pass = 0;
         Visit(root, Matrix3x2.Identity, null, 0, 1f, false, RenderLayers.UI);
         for (_pass = 1; _pass < RenderLayers.PassCount; _pass++)
@@ -66,6 +74,9 @@ public sealed class RenderContext
         foreach (var list in _deferred)
             list.Clear();
     }
+
+    /// <summary>Counts a text that this walk leaves out, so the stage reports the draw as incomplete.</summary>
+    internal void LeaveOutText() => TextsLeftOut++;
 
     /// <summary>Emits one quad of <paramref name="width"/> x <paramref name="height"/> in the node space given by <paramref name="world"/>.</summary>
     public void DrawQuad(Node node, TextureId texture, RectangleF uv, in Matrix3x2 world, float width, float height, ColorF tint, float alpha, bool grayed, Material? material = null)

@@ -81,8 +81,8 @@ public sealed class UIStage : Component
     /// </summary>
     public TextRasterBudget? TextBudget { get; set; }
 
-    /// <summary>The last draw left pictures out (still being painted in the background) or texts for a later draw.</summary>
-    public override bool ContentPending => _unpainted > 0 || TextBudget?.Deferred > 0;
+    /// <summary>The last draw left pictures or texts out (still being painted in the background, or left for a later draw).</summary>
+    public override bool ContentPending => _unpainted > 0 || _render?.TextsLeftOut > 0;
 
     /// <summary>Draws the tree into <paramref name="renderer"/> (between its begin and end of frame).</summary>
     public void Render(IRenderer renderer)

@@ -18,6 +18,12 @@ public interface ITextRasterizer
     /// </summary>
     TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight, TextTexture? reuse = null, bool colourByTint = false);
 
+    /// <summary>
+    /// Starts rasterising a text away from the main thread, for a text never drawn before; null when this rasteriser
+    /// does not (the caller then uses <see cref="Rasterize"/>). The result is taken once <see cref="PendingText.IsReady"/>.
+    /// </summary>
+    PendingText? RasterizeLater(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight) => null;
+
     /// <summary>The characters of numbers in <paramref name="style"/>, rasterised once for counters; null where the rasteriser has none.</summary>
     DigitStrip? Digits(IRenderer renderer, in TextStyle style) => null;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Graphics;
 using PuzzleBox.Toolkit.Rendering;
 using SkiaSharp;
@@ -13,7 +14,11 @@ namespace PuzzleBox.Toolkit.Text;
 /// renderer's atlas; a text of one colour (no outline, shadow or colour markup) whose colour changes is drawn
 /// in white for the quad's tint to colour. A layout made to measure a text is kept for rasterising it.
 /// </summary>
-/// <remarks>Keeps per-instance caches and is not thread-safe: one instance per thread (the main thread in the app).</remarks>
+/// <remarks>
+/// Keeps per-instance caches and is not thread-safe: one instance per thread (the main thread in the app). Given
+/// <see cref="Painters"/>, it hands the pixels of new texts to them (<see cref="RasterizeLater"/>); only the drawing
+/// into a bitmap of its own runs there.
+/// </remarks>
 public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
 {
     private readonly bool _ownsFonts;
@@ -43,12 +48,86 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
 
     public TextLayouter Layouter { get; }
 
+    /// <summary>
+    /// Draw the pixels of texts never drawn before when set (the window's paint threads): see <see cref="RasterizeLater"/>.
+    /// Without painters, every text is rasterised when it is asked for.
+    /// </summary>
+    public IPaintWorker? Painters { get; set; }
+
     /// <summary>Largest texture side in pixels; a larger text box is cut at this size.</summary>
     public int MaxTextureSize { get; init; } = 4096;
 
     /// <inheritdoc />
     /// <remarks>A box side of 0 or less takes the size the text needs. An empty text gives no texture.</remarks>
     public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight, TextTexture? reuse = null, bool colourByTint = false)
+    {
+        var plan = Plan(renderer, markup, style, boxWidth, boxHeight, colourByTint);
+        if (plan.IsEmpty)
+        {
+            reuse?.Dispose();
+            return new TextTexture(renderer, new Sprite(TextureId.None, RectangleF.Unit, plan.Width, plan.Height), plan.Scale);
+        }
+
+        using var bitmap = Paint(plan);
+        if (reuse is not null && reuse.CanRewrite(renderer, plan.Scale, plan.PixelWidth, plan.PixelHeight))
+        {
+            Rasterized++;
+            var scale = plan.Scale;
+            reuse.Rewrite(bitmap.GetPixelSpan(), new Sprite(reuse.Sprite.Texture, reuse.Uv(plan.Width * scale, plan.Height * scale), plan.Width, plan.Height), plan.Tinted);
+            return reuse;
+        }
+
+        reuse?.Dispose();
+        return Upload(renderer, plan, bitmap);
+    }
+
+    /// <inheritdoc />
+    /// <remarks>
+    /// The text is laid out here (a layout made to measure it is reused) and drawn by <see cref="Painters"/>; an
+    /// empty text, or any text without painters, is left to <see cref="Rasterize"/>.
+    /// </remarks>
+    public PendingText? RasterizeLater(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight)
+    {
+        if (Painters is not { } painters)
+            return null;
+        var plan = Plan(renderer, markup, style, boxWidth, boxHeight, colourByTint: false);
+        if (plan.IsEmpty)
+            return null;
+        var pending = new PendingText(this, renderer, markup, style, boxWidth, boxHeight, plan);
+        painters.Post(pending.Run);
+        return pending;
+    }
+
+    /// <summary>The pixels of a planned text (any thread: it touches nothing shared).</summary>
+    internal static SKBitmap Paint(in TextPlan plan)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(plan.PixelWidth, plan.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        try
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(plan.Scale);
+            Draw(canvas, plan.Layout, plan.Tinted ? plan.Style with { Color = ColorF.White } : plan.Style, new SKRect(0, 0, plan.Width, plan.Height), TextPasses.All);
+            return bitmap;
+        }
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Puts painted pixels into a slot of the renderer's atlas (main thread).</summary>
+    internal TextTexture Upload(IRenderer renderer, in TextPlan plan, SKBitmap bitmap)
+    {
+        Rasterized++;
+        var scale = plan.Scale;
+        var atlas = Atlases.For(renderer);
+        var slot = atlas.Add(plan.PixelWidth, plan.PixelHeight, bitmap.GetPixelSpan());
+        return new TextTexture(atlas, slot, new Sprite(slot.Texture, slot.Uv(plan.Width * scale, plan.Height * scale), plan.Width, plan.Height), scale, plan.Tinted);
+    }
+
+    private TextPlan Plan(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight, bool colourByTint)
     {
         var scale = renderer.PixelScale;
         var pad = Padding(style);
@@ -57,33 +136,8 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         var height = boxHeight > 0 ? boxHeight : layout.Height + (2 * pad);
         var pixelWidth = Math.Clamp((int)MathF.Ceiling(width * scale), 0, MaxTextureSize);
         var pixelHeight = Math.Clamp((int)MathF.Ceiling(height * scale), 0, MaxTextureSize);
-        if (layout.Text.Text.Length == 0 || pixelWidth == 0 || pixelHeight == 0)
-        {
-            reuse?.Dispose();
-            return new TextTexture(renderer, new Sprite(TextureId.None, RectangleF.Unit, width, height), scale);
-        }
-
         var tinted = colourByTint && IsOneColour(layout, style);
-        var info = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(scale);
-            Draw(canvas, layout, tinted ? style with { Color = ColorF.White } : style, new SKRect(0, 0, width, height));
-        }
-
-        Rasterized++;
-        if (reuse is not null && reuse.CanRewrite(renderer, scale, pixelWidth, pixelHeight))
-        {
-            reuse.Rewrite(bitmap.GetPixelSpan(), new Sprite(reuse.Sprite.Texture, reuse.Uv(width * scale, height * scale), width, height), tinted);
-            return reuse;
-        }
-
-        reuse?.Dispose();
-        var atlas = Atlases.For(renderer);
-        var slot = atlas.Add(pixelWidth, pixelHeight, bitmap.GetPixelSpan());
-        return new TextTexture(atlas, slot, new Sprite(slot.Texture, slot.Uv(width * scale, height * scale), width, height), scale, tinted);
+        return new TextPlan(layout, style, width, height, pixelWidth, pixelHeight, scale, tinted);
     }
 
     /// <inheritdoc />

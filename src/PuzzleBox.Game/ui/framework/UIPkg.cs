@@ -29,10 +29,13 @@ public static class UIPkg
     /// <summary>Loads a package a little each frame, ahead of its first use (a use before finishes it at once).</summary>
     public static void Preload(string package) => UIPackages.Preload(PathPrefix + package);
 
-    /// <summary>Paints the pictures of a component's design ahead of its first showing, its package loaded if needed.</summary>
+    /// <summary>
+    /// Paints the pictures of a component's design ahead of its first showing, its package loaded if needed; a package
+    /// being preloaded is prepainted once it is loaded.
+    /// </summary>
     public static void Prepaint(string package, string component)
     {
-        if (!IsLoaded(package))
+        if (!IsLoaded(package) && !UIPackages.IsPreloading(package))
             Load(package);
         UIPackages.Prepaint(package, component);
     }

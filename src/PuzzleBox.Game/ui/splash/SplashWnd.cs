@@ -1,4 +1,5 @@
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.meta;
 using PuzzleBox.Game.services;
 
 namespace PuzzleBox.Game.ui;
@@ -16,6 +17,17 @@ public sealed class SplashWnd : UIBase
     /// <summary>The package of the home menu and of the dice game, one of which follows the splash.</summary>
     public const string NextPackage = "Dice";
 
+    /// <summary>What a returning player sees after the splash: the home menu.</summary>
+    public static readonly (string Package, string Component)[] ReturningScreens = [(NextPackage, "MuneWnd")];
+
+    /// <summary>What a new player sees after the splash: the home menu closing itself, the dice game, its tutorial's layer and praise.</summary>
+    public static readonly (string Package, string Component)[] NewPlayerScreens =
+        [(NextPackage, "MuneWnd"), (NextPackage, "DiceMain"), (Dice.GuideWnd.Package, "GuideLayer"), (NextPackage, "_GoodWnd")];
+
+    /// <summary>The screens that follow the splash: the very first menu closes itself into the dice game.</summary>
+    public static IReadOnlyList<(string Package, string Component)> NextScreens =>
+        PlayerPrefsMgr.GetInt(MenuWnd.FirstShowKey, 0) == 0 ? NewPlayerScreens : ReturningScreens;
+
     /// <summary>The splash has shown long enough.</summary>
     public bool _CanClose { get; private set; }
 
@@ -26,9 +38,16 @@ public sealed class SplashWnd : UIBase
     public override bool OnShow()
     {
         SDKUtils._Inst?.SetAbOpen(true);
-        // What opens after the splash (the home menu or the dice game, and the shared package) is read meanwhile.
+        // What opens after the splash (the home menu or the dice game, and the shared package) is read meanwhile, and
+        // its pictures painted, so its first frame only puts them on the GPU.
         UIPkg.Preload(UIPkg.UtilsPkg);
         UIPkg.Preload(NextPackage);
+        foreach (var (package, component) in NextScreens)
+        {
+            UIPkg.Preload(package);
+            UIPkg.Prepaint(package, component);
+        }
+
         if (_Wnd!.GetTransition(ShowTransition) is { } show)
             show.Play(() => _CanClose = true);
         else

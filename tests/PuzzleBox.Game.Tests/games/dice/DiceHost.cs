@@ -10,7 +10,7 @@ namespace PuzzleBox.Game.Tests.games.dice;
 
 /// <summary>
 /// The dice board on its own: the bus, the timers, the preference cache and the toolkit clock, without
-/// windows (dice have no views). A recorder catches the messages the board sends.
+/// windows (dice have no views), with a game running. A recorder catches the messages the board sends.
 /// </summary>
 internal static class DiceHost
 {
@@ -31,6 +31,7 @@ internal static class DiceHost
         _ = new MessageCenter();
         DicePools.Register();
         CommonUtils.Random = new Random(seed);
+        GlobalData._Start = true;
         sent = new RecordingMessager(Watched);
         return host;
     }
@@ -47,6 +48,17 @@ internal static class DiceHost
         }
 
         host.StepFrames(1);
+    }
+
+    /// <summary>Opens the dice game in the booted app, past its start targets, and clears the board it deals: an empty game, started.</summary>
+    public static void OpenEmpty(GameHost host)
+    {
+        GlobalData.SetTargetsDone();
+        Msg.Send(MsgID.OpenDiceWnd);
+        host.RunFor(1.5);
+        GameCenter.DeleteAll();
+        host.RunFor(2.5);
+        GlobalData._Start = true;
     }
 
     /// <summary>The board as "key:value" items in key order, markings as a third number when set.</summary>

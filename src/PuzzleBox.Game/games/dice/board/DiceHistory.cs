@@ -30,11 +30,21 @@ public static class DiceHistory
 
     public static void Clear() => PlayerPrefsMgr.SetString(Key, string.Empty);
 
-    /// <summary>Puts the saved dice back on the board (a full or empty save starts a new game), then runs <paramref name="callback"/>.</summary>
+    /// <summary>Puts the saved dice back on an empty board (a full or empty save starts a new game), then runs <paramref name="callback"/>.</summary>
     public static void LoadHistory(Action? callback)
     {
         if (GlobalData._GuideRunning)
         {
+            callback?.Invoke();
+            return;
+        }
+
+        // The game is still on the board (the window was only hidden): the board is the game, and the save may
+        // lag behind a merge chain that went on meanwhile, so reading it would bring merged dice back.
+        if (DiceDataMgr._Datas.Count > 0)
+        {
+            DiceDataMgr.SetChildIndex();
+            FactoryMgr.SetNull();
             callback?.Invoke();
             return;
         }

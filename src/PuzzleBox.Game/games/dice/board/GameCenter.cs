@@ -80,6 +80,7 @@ public static partial class GameCenter
         _DoubleEmptyGrid = 0;
         _MaxID = 1;
         _MinID = 999;
+        _CheckDue = false;
     }
 
     /// <summary>Ends the game without the game-over windows: the board is cleared and the values reset.</summary>
@@ -102,6 +103,7 @@ public static partial class GameCenter
         _Candidates.Clear();
         _Index = 0;
         _Target = null;
+        _CheckDue = false;
     }
 
     /// <summary>Whether a cell next to <paramref name="key"/> on the board is empty.</summary>

@@ -103,6 +103,14 @@ public sealed class DiceMgr : GameCoreBase
         return null;
     }
 
+    /// <summary>A new background or dice-face set: the game window and its dice take it.</summary>
+    public override IMsgRst? _UpdateTheme(IMsg msg)
+    {
+        if (_Main is { _Exist: true } main)
+            main.ChangeTheme();
+        return null;
+    }
+
     public IMsgRst? DiceClose(IMsg msg)
     {
         _Main?.Hide();

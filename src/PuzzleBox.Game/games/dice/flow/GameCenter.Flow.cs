@@ -11,12 +11,22 @@ public static partial class GameCenter
 
     private static readonly List<int> _Candidates = new(25);
 
+    /// <summary>A chain ended while the player was away from the game; its check runs at the next start sequence.</summary>
+    private static bool _CheckDue;
+
     /// <summary>The game-over sequence as a callback for the windows that may end the game.</summary>
     public static readonly Action GameOverCallback = GameOverWnd;
 
     /// <summary>The check 0.5 s after a chain: a daily win, a reward for a new highest value, or the no-move notice on a full board.</summary>
     public static void OtCheck()
     {
+        // The player has left the game (home menu): its windows wait until the game is shown again.
+        if (!GlobalData._Start)
+        {
+            _CheckDue = true;
+            return;
+        }
+
         if (GlobalData.GameStatus == GAME_STATUS.DAILY && !HasDailyDie())
         {
             Msg.Send(MsgID.OpenDailyResultWnd);
@@ -32,6 +42,15 @@ public static partial class GameCenter
         }
 
         Msg.Send(MsgID.OpenDiceNullStep, 0, 0, NoMoveClosed);
+    }
+
+    /// <summary>Runs the check a chain left for later because the player had left the game.</summary>
+    public static void ResumeCheck()
+    {
+        if (!_CheckDue)
+            return;
+        _CheckDue = false;
+        Timers.CallLater(StepSeconds, CheckLater, null);
     }
 
     /// <summary>Ends the game: the board falls away, then experience, the result, an interstitial and the next game.</summary>
