@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Art;
@@ -20,8 +21,13 @@ internal struct HeldPicture
     private float _width;
     private float _height;
     private bool _resizing;
+    private Sprite _sprite;
 
-    public bool TryGet(RenderContext context, string package, string item, float width, float height, bool resizing, out Sprite sprite)
+    /// <summary>The picture of the last <see cref="TryGet"/> that answered true, read where it is kept: a copy through the stack costs a draw more than the question.</summary>
+    [UnscopedRef]
+    public readonly ref readonly Sprite Sprite => ref _sprite;
+
+    public bool TryGet(RenderContext context, string package, string item, float width, float height, bool resizing)
     {
         var lease = _lease;
         if (lease is not null && ReferenceEquals(lease.Renderer, context.Renderer) && lease.Scale == context.PixelScale
@@ -29,27 +35,23 @@ internal struct HeldPicture
             && resizing == _resizing && ReferenceEquals(_source, UIGraphics.ArtIfSet))
         {
             lease.Touch();
-            sprite = new Sprite(lease.Texture, lease.Uv, width, height);
             return true;
         }
 
-        return Ask(context.Renderer, package, item, width, height, resizing, out sprite);
+        return Ask(context.Renderer, package, item, width, height, resizing);
     }
 
     // Apart from the held draw, so its locals cost that draw nothing.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private bool Ask(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite)
+    private bool Ask(IRenderer renderer, string package, string item, float width, float height, bool resizing)
     {
         var source = UIGraphics.ArtIfSet;
         _lease = null;
         _source = source;
         if (source is null)
-        {
-            sprite = default;
             return false;
-        }
 
-        var found = source.TryLease(renderer, package, item, width, height, resizing, out sprite, out _lease);
+        var found = source.TryLease(renderer, package, item, width, height, resizing, out _sprite, out _lease);
         _package = package;
         _item = item;
         _width = width;

@@ -83,9 +83,9 @@ public class ImageNode : Node, IColored
     {
         if (Package is null || Item is null)
             return;
-        if (!_picture.TryGet(context, Package, Item, Width, Height, _resize.Resizing(Width, Height), out var sprite))
+        if (!_picture.TryGet(context, Package, Item, Width, Height, _resize.Resizing(Width, Height)))
             return;
-        PictureDrawing.Draw(context, this, sprite, world, Width, Height, Color, alpha, grayed, _fill, _origin, _amount, _radial);
+        PictureDrawing.Draw(context, this, _picture.Sprite, world, Width, Height, Color, alpha, grayed, _fill, _origin, _amount, _radial);
     }
 
     private void UpdateRadial()

@@ -76,9 +76,10 @@ public class LoaderNode : Node, IColored, IIconHolder
 
     protected internal override void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed)
     {
-        if (ContentRect is not { } rect || !_picture.TryGet(context, _package!, _item!, rect.Width, rect.Height, _resize.Resizing(rect.Width, rect.Height), out var sprite))
+        if (ContentRect is not { } rect || !_picture.TryGet(context, _package!, _item!, rect.Width, rect.Height, _resize.Resizing(rect.Width, rect.Height)))
             return;
         var m = Matrix3x2.CreateTranslation(rect.X, rect.Y) * world;
+        ref readonly var sprite = ref _picture.Sprite;
         context.DrawQuad(this, sprite.Texture, sprite.Uv, m, rect.Width, rect.Height, Color, alpha, grayed);
     }
 

@@ -90,8 +90,8 @@ public class MovieClip : Node, IColored, ITicker
     {
         if (Package is null || _frames.Length == 0)
             return;
-        if (_picture.TryGet(context, Package, _frames[_frame], Width, Height, _resize.Resizing(Width, Height), out var sprite))
-            context.DrawQuad(this, sprite.Texture, sprite.Uv, world, Width, Height, Color, alpha, grayed);
+        if (_picture.TryGet(context, Package, _frames[_frame], Width, Height, _resize.Resizing(Width, Height)))
+            context.DrawQuad(this, _picture.Sprite.Texture, _picture.Sprite.Uv, world, Width, Height, Color, alpha, grayed);
     }
 
     protected override void OnStageChanged() => UpdateTicking();
