@@ -41,6 +41,9 @@ public sealed class RenderContext
     /// <summary>Texts the last walk left out: not drawn yet in the background, or left for a later draw by <see cref="TextBudget"/>.</summary>
     public int TextsLeftOut { get; private set; }
 
+    /// <summary>How many walks this context has made.</summary>
+    internal int Walk { get; private set; }
+
     /// <summary>Quads emitted by the last walk.</summary>
     public int QuadCount { get; private set; }
 
@@ -49,6 +52,7 @@ public sealed class RenderContext
     /// <summary>Draws the tree under <paramref name="root"/>: layer 5 first, then 9, then 8.</summary>
     public void DrawTree(Node root)
     {
+        Walk++;
         QuadCount = 0;
         TextsLeftOut = 0;
         _pass = 0;

@@ -22,6 +22,7 @@ public sealed class UIStage : Component
     /// <summary>How long a frame may spend loading packages asked for ahead (<see cref="UIPackages.Preload"/>).</summary>
     public const float PreloadMsPerFrame = 2f;
 
+    private readonly List<TextNode> _redraws = [];
     private RenderContext? _render;
     private int _unpainted;
 
@@ -91,6 +92,13 @@ public sealed class UIStage : Component
             _render = new RenderContext(renderer);
         var art = UIGraphics.IsSet ? UIGraphics.Art : null;
         art?.BeginDraw(renderer);
+        if (art is not null)
+            UIGraphics.Text.BeginDraw(renderer);
+
+        // Texts shown last time that changed are rasterised before anything is drawn (see TextNode.Redraw).
+        for (var i = 0; i < _redraws.Count; i++)
+            _redraws[i].Redraw(_render);
+        _redraws.Clear();
         TextBudget?.Begin();
         _render.TextBudget = TextBudget;
         _render.DrawTree(Root);
@@ -139,6 +147,9 @@ public sealed class UIStage : Component
         };
         handler?.Invoke(e);
     }
+
+    /// <summary>Asks for <paramref name="text"/>, shown by the last draw and changed since, to be rasterised before the next draw.</summary>
+    internal void RedrawSoon(TextNode text) => _redraws.Add(text);
 
     /// <summary>Forgets the current stage; part of the process-wide reset at boot.</summary>
     internal static void ResetCurrent() => Current = null;

@@ -149,7 +149,13 @@ public sealed class BackgroundPaintingTests : IDisposable
         var renderer = new NullRenderer();
 
         Assert.Null(library.Get(renderer, "Pkg", "red", 20, 10));
-        Assert.True(SpinWait.SpinUntil(() => library.Get(renderer, "Pkg", "red", 20, 10) is not null, TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                library.BeginDraw(renderer);
+                return library.Get(renderer, "Pkg", "red", 20, 10) is not null;
+            },
+            TimeSpan.FromSeconds(30)));
         Assert.Equal(1, _paints);
     }
 }
