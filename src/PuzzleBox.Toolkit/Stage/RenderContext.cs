@@ -49,6 +49,13 @@ public sealed class RenderContext
 
     internal RoundedRectSprites Rounded => _rounded ??= new RoundedRectSprites(Renderer, UIGraphics.IsSet ? UIGraphics.Art.Atlases?.For(Renderer) : null);
 
+    /// <summary>Makes the rounded panels' sprites now, between draws, if they are not made yet.</summary>
+    internal void PrepareRounded()
+    {
+        if (_rounded is null && UIGraphics.IsSet)
+            _ = Rounded;
+    }
+
     /// <summary>Draws the tree under <paramref name="root"/>: layer 5 first, then 9, then 8.</summary>
     public void DrawTree(Node root)
     {

@@ -24,6 +24,7 @@ public sealed class UIStage : Component
 
     private readonly List<TextNode> _redraws = [];
     private RenderContext? _render;
+    private IRenderer? _begun;
     private int _unpainted;
 
     public UIStage()
@@ -91,9 +92,9 @@ public sealed class UIStage : Component
         if (_render is null || !ReferenceEquals(_render.Renderer, renderer))
             _render = new RenderContext(renderer);
         var art = UIGraphics.IsSet ? UIGraphics.Art : null;
-        art?.BeginDraw(renderer);
-        if (art is not null)
-            UIGraphics.Text.BeginDraw(renderer);
+        if (!ReferenceEquals(_begun, renderer))
+            BeginDraw(renderer);
+        _begun = null;
 
         // Texts shown last time that changed are rasterised before anything is drawn (see TextNode.Redraw).
         for (var i = 0; i < _redraws.Count; i++)
@@ -125,6 +126,24 @@ public sealed class UIStage : Component
         if (input.WasPressed(Key.Escape))
             BackKey?.Invoke();
         UIClock.Advance(Platform.Clock.DeltaTime);
+
+        // What the painters have made ready reaches the GPU between frames, before the next one draws anything; so do
+        // the rounded panels' disc and white patch, which would otherwise be made by the first frame that shows a panel.
+        if (_render is not null)
+        {
+            BeginDraw(_render.Renderer);
+            _render.PrepareRounded();
+        }
+    }
+
+    /// <summary>Lets the art and text sources upload what is ready for <paramref name="renderer"/>: once per draw, before it.</summary>
+    private void BeginDraw(IRenderer renderer)
+    {
+        if (!UIGraphics.IsSet)
+            return;
+        UIGraphics.Art.BeginDraw(renderer);
+        UIGraphics.Text.BeginDraw(renderer);
+        _begun = renderer;
     }
 
     protected override void OnRender(IRenderer renderer) => Render(renderer);
