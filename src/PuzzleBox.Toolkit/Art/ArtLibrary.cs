@@ -30,14 +30,14 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     public const long DefaultByteBudget = 64L * 1024 * 1024;
 
     /// <summary>Bytes of prepainted pictures uploaded per frame at most (those asked for by a draw included), so the uploads spread over frames.</summary>
-    public const int PrepaintUploadBytesPerFrame = 2 * 1024 * 1024;
+    public const int PrepaintUploadBytesPerFrame = 1024 * 1024;
 
     /// <summary>
     /// Bytes of pictures painted in the background, asked for by a draw, that the start of one draw uploads once it has
     /// uploaded any: the rest wait, unpainted, for the next draw, so a screen's many pictures do not all reach the GPU
     /// in one frame.
     /// </summary>
-    public const int UploadBytesPerDraw = 4 * 1024 * 1024;
+    public const int UploadBytesPerDraw = 2 * 1024 * 1024;
 
     // Size steps of a picture that is changing size: each 1.25 times the last, from 16 design units.
     private const float StepBase = 16f;
