@@ -28,8 +28,7 @@ public static class ToysScenes
     private static void PastMenu(SceneRun s)
     {
         s.PastSplash();
-        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
-            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
+        GlobalData.SetTargetsDone();
 
         // The home screen comes up after the splash has gone; the toy opens over it.
         s.Game.RunFor(1.0);

@@ -38,9 +38,7 @@ public sealed class DailyBot : IGameBot
     public void Open(BotPlayer player)
     {
         StaticTool._IsGuide = false;
-        StaticTool._IsGuide = false;
-        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
-            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
+        GlobalData.SetTargetsDone();
         _rules = new DiceRules();
         _rules.Start();
     }

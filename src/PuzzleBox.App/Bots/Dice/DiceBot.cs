@@ -1,6 +1,8 @@
 using System.Numerics;
 using Dice;
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.meta;
+using PuzzleBox.Game.services;
 using PuzzleBox.Game.ui;
 using PuzzleBox.Toolkit.Display;
 
@@ -8,14 +10,16 @@ namespace PuzzleBox.App.Bots.Dice;
 
 /// <summary>
 /// Plays the dice game: when the board has settled it turns the offered pair as needed and drags the set
-/// onto free cells (a random legal drop, or the one joining most dice with --greedy), takes every continue
-/// offered, and answers the game's windows as a player would. A game ends at its result window. A new
-/// player's tutorial comes first and is played as its hints ask.
+/// onto free cells (a random legal drop, or the one joining most dice with --greedy), cashes in the power-ups
+/// it has banked (<see cref="PowerUps"/>), takes every continue offered, and answers the game's windows as a
+/// player would. A game ends at its result window. A new player's tutorial comes first and is played as its
+/// hints ask.
 /// </summary>
 public sealed class DiceBot : IGameBot
 {
     private readonly DiceSettle _settle = new();
     private DiceRules? _rules;
+    private PowerUps? _powerUps;
     private int _highest;
     private int _continues;
     private int _placedAtStart;
@@ -29,6 +33,8 @@ public sealed class DiceBot : IGameBot
     {
         _rules = new DiceRules();
         _rules.Start();
+        _powerUps = new PowerUps();
+        _powerUps.Start();
         Msg.Send(MsgID.OpenDiceWnd);
     }
 
@@ -53,6 +59,16 @@ public sealed class DiceBot : IGameBot
                 break;
             case DiceResultWnd wnd:
                 EndGame(player, wnd);
+                break;
+            case DemoAdWnd:
+                // Watched to the end: only then does it pay.
+                player.Wait(30);
+                break;
+            case RotateWnd wnd when _powerUps is not null:
+                _powerUps.PlayWheel(player, wnd);
+                break;
+            case GiftWnd wnd when _powerUps is not null:
+                _powerUps.Claim(player, wnd);
                 break;
             default:
                 AnswerWindow(player, top);
@@ -102,6 +118,7 @@ public sealed class DiceBot : IGameBot
 
         foreach (var die in DiceDataMgr._Datas.Values)
             _highest = Math.Max(_highest, die._ID);
+        _powerUps?.Check(player);
         _settle.Watch(player);
     }
 
@@ -109,6 +126,12 @@ public sealed class DiceBot : IGameBot
     {
         if (_settle.Offer(main) is not { } offer)
             return;
+        if (_powerUps?.Play(player, main) == true)
+        {
+            _settle.Acted();
+            return;
+        }
+
         var set = FactoryMgr._Current;
         var drops = DiceMoves.Legal(set);
         if (drops.Count == 0)
@@ -182,7 +205,9 @@ public sealed class DiceBot : IGameBot
         {
             _ended = wnd._Wnd;
             var placed = (_rules?.Placed ?? 0) - _placedAtStart;
-            player.EndGame(GlobalData._Score, ("highest", _highest), ("dice", placed), ("continues", _continues));
+            player.EndGame(GlobalData._Score, ("highest", _highest), ("dice", placed), ("continues", _continues),
+                ("spins", _powerUps?.Spins ?? 0), ("chests", _powerUps?.Chests ?? 0), ("bombs", _powerUps?.Bombs ?? 0));
+            _powerUps?.EndGame();
             _placedAtStart = _rules?.Placed ?? 0;
             _highest = 0;
             _continues = 0;

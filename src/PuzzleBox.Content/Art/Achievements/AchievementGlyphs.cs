@@ -32,8 +32,8 @@ public static class AchievementGlyphs
         using var coin = Shapes.Circle(front, 33f);
         using var groove = new SKPath();
         groove.AddCircle(front.X, front.Y, 27f);
-        using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 4f };
-        using var grooveRing = stroke.GetFillPath(groove);
+        using var grooveRing = new SKPath();
+        Shapes.AddStroke(grooveRing, groove, 4f);
         using var star = Paint.StarPath(new SKPoint(front.X, front.Y + 1f), 16f, 7.5f, 5, 1.5f);
         using var cuts = Union(grooveRing, star);
         using var face = coin.Op(cuts, SKPathOp.Difference);
@@ -44,17 +44,10 @@ public static class AchievementGlyphs
     {
         using var body = Paint.RoundRectPath(new SKRect(8f, 26f, 66f, 76f), 10f);
         using var lens = new SKPath();
-        lens.MoveTo(70f, 44f);
-        lens.LineTo(92f, 30f);
-        lens.LineTo(92f, 72f);
-        lens.LineTo(70f, 58f);
-        lens.Close();
+        Shapes.AddPolygon(lens, 70f, 44f, 92f, 30f, 92f, 72f, 70f, 58f);
         using var all = Union(body, lens);
         using var play = new SKPath();
-        play.MoveTo(30f, 38f);
-        play.LineTo(50f, 51f);
-        play.LineTo(30f, 64f);
-        play.Close();
+        Shapes.AddPolygon(play, 30f, 38f, 50f, 51f, 30f, 64f);
         Add(p, all.Op(play, SKPathOp.Difference));
     }
 
@@ -67,13 +60,10 @@ public static class AchievementGlyphs
         using var line = new SKPath();
         line.MoveTo(14f, 48f);
         line.LineTo(56f, 16f);
-        using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 9f, StrokeCap = SKStrokeCap.Round };
-        using var shaft = stroke.GetFillPath(line);
+        using var shaft = new SKPath();
+        Shapes.AddStroke(shaft, line, 9f, SKStrokeCap.Round);
         using var head = new SKPath();
-        head.MoveTo(70f, 6f);
-        head.LineTo(62f, 32f);
-        head.LineTo(44f, 12f);
-        head.Close();
+        Shapes.AddPolygon(head, 70f, 6f, 62f, 32f, 44f, 12f);
         using var arrow = Union(shaft, head);
         Add(p, Union(steps, arrow));
     }
@@ -102,8 +92,8 @@ public static class AchievementGlyphs
         using var big = Shapes.Circle(new SKPoint(42f, 58f), 32f);
         using var shine = new SKPath();
         shine.AddArc(new SKRect(22f, 38f, 62f, 78f), 190f, 70f);
-        using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 7f, StrokeCap = SKStrokeCap.Round };
-        using var shineCut = stroke.GetFillPath(shine);
+        using var shineCut = new SKPath();
+        Shapes.AddStroke(shineCut, shine, 7f, SKStrokeCap.Round);
         using var bigCut = big.Op(shineCut, SKPathOp.Difference);
         using var small = new SKPath();
         small.AddCircle(76f, 26f, 14f);
@@ -119,16 +109,12 @@ public static class AchievementGlyphs
     {
         using var glass = Shapes.Circle(new SKPoint(50f, 40f), 30f);
         using var neck = new SKPath();
-        neck.MoveTo(32f, 56f);
-        neck.LineTo(68f, 56f);
-        neck.LineTo(62f, 70f);
-        neck.LineTo(38f, 70f);
-        neck.Close();
+        Shapes.AddPolygon(neck, 32f, 56f, 68f, 56f, 62f, 70f, 38f, 70f);
         using var bulb = Union(glass, neck);
         using var shine = new SKPath();
         shine.AddArc(new SKRect(30f, 20f, 70f, 60f), 200f, 60f);
-        using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 6f, StrokeCap = SKStrokeCap.Round };
-        using var shineCut = stroke.GetFillPath(shine);
+        using var shineCut = new SKPath();
+        Shapes.AddStroke(shineCut, shine, 6f, SKStrokeCap.Round);
         using var lit = bulb.Op(shineCut, SKPathOp.Difference);
         using var socket = new SKPath();
         socket.AddRoundRect(new SKRect(37f, 74f, 63f, 82f), 3f, 3f);
@@ -139,14 +125,7 @@ public static class AchievementGlyphs
     public static void Crown(SKPath p)
     {
         using var crown = new SKPath();
-        crown.MoveTo(10f, 30f);
-        crown.LineTo(30f, 54f);
-        crown.LineTo(50f, 18f);
-        crown.LineTo(70f, 54f);
-        crown.LineTo(90f, 30f);
-        crown.LineTo(82f, 76f);
-        crown.LineTo(18f, 76f);
-        crown.Close();
+        Shapes.AddPolygon(crown, 10f, 30f, 30f, 54f, 50f, 18f, 70f, 54f, 90f, 30f, 82f, 76f, 18f, 76f);
         using var tips = new SKPath();
         tips.AddCircle(10f, 28f, 7f);
         tips.AddCircle(50f, 16f, 7f);

@@ -19,19 +19,12 @@ public static class VideoIconArt
         {
             canvas.DrawPath(screenPath, white);
             using var lens = new SKPath();
-            lens.MoveTo(48f, 28f);
-            lens.LineTo(62f, 18f);
-            lens.LineTo(62f, 46f);
-            lens.LineTo(48f, 36f);
-            lens.Close();
+            Shapes.AddPolygon(lens, 48f, 28f, 62f, 18f, 62f, 46f, 48f, 36f);
             canvas.DrawPath(lens, white);
         }
 
         using var play = new SKPath();
-        play.MoveTo(20f, 22f);
-        play.LineTo(36f, 32f);
-        play.LineTo(20f, 42f);
-        play.Close();
+        Shapes.AddPolygon(play, 20f, 22f, 36f, 32f, 20f, 42f);
         using var ink = Fill.Solid(PaintColors.Hex(0x2E6FD8));
         canvas.DrawPath(play, ink);
         canvas.Restore();

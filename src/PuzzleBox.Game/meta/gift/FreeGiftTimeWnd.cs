@@ -89,16 +89,9 @@ public sealed class FreeGiftTimeWnd : UIBase
         });
     }
 
-    private void OnLookAds()
+    private void OnLookAds() => WatchVideo(() => _claiming, () =>
     {
-        if (_claiming)
-            return;
-        Msg.ShowVideo(watched =>
-        {
-            if (!watched || !_Exist || _claiming)
-                return;
-            _double = true;
-            Claim();
-        });
-    }
+        _double = true;
+        Claim();
+    });
 }

@@ -50,16 +50,9 @@ public sealed class FreeCoinsWnd : UIBase
         _LookAdsBtn?._MText = ClaimKey;
     }
 
-    private void OnLookAds()
+    private void OnLookAds() => WatchVideo(() => _claiming, () =>
     {
-        if (_claiming)
-            return;
-        Msg.ShowVideo(watched =>
-        {
-            if (!watched || !_Exist || _claiming)
-                return;
-            _claiming = true;
-            CoinFlight.Play(this, CoinFlight.ScreenCentre, _coins, Close);
-        });
-    }
+        _claiming = true;
+        CoinFlight.Play(this, CoinFlight.ScreenCentre, _coins, Close);
+    });
 }

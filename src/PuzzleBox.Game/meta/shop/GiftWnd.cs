@@ -122,16 +122,9 @@ public sealed class GiftWnd : UIBase
         CoinFlight.Play(this, start, _Nunber * _DoubleClaim, Close);
     }
 
-    private void OnLookAds()
+    private void OnLookAds() => WatchVideo(() => _claiming, () =>
     {
-        if (_claiming)
-            return;
-        Msg.ShowVideo(watched =>
-        {
-            if (!watched || !_Exist || _claiming)
-                return;
-            _DoubleClaim = 2;
-            Claim();
-        });
-    }
+        _DoubleClaim = 2;
+        Claim();
+    });
 }

@@ -118,16 +118,9 @@ public sealed class BuyThemeWnd : UIBase
         Close();
     }
 
-    private void OnLookAds()
+    private void OnLookAds() => WatchVideo(() => _outcome != Outcome.None, () =>
     {
-        if (_outcome != Outcome.None)
-            return;
-        Msg.ShowVideo(watched =>
-        {
-            if (!watched || !_Exist || _outcome != Outcome.None)
-                return;
-            _outcome = Outcome.Video;
-            Close();
-        });
-    }
+        _outcome = Outcome.Video;
+        Close();
+    });
 }

@@ -33,7 +33,6 @@ public sealed partial class RotateWnd : UIBase
     private readonly ITextHolder?[] _labels = new ITextHolder?[Slots];
     private readonly ImageNode?[] _icons = new ImageNode?[Slots];
     private Action? _refreshStart;
-    private Action<bool>? _onVideo;
     private Controller? _startPage;
 
     /// <summary>The prizes of the eight slots, shown on "t1" to "t8".</summary>
@@ -180,16 +179,7 @@ public sealed partial class RotateWnd : UIBase
         _ => ("Dice", "coin_pile"),
     };
 
-    private void OnLookAds()
-    {
-        if (Busy)
-            return;
-        Msg.ShowVideo(_onVideo ??= watched =>
-        {
-            if (watched && _Exist)
-                Spin();
-        });
-    }
+    private void OnLookAds() => WatchVideo(() => Busy, Spin);
 
     private static void SetScreenTouchable(bool touchable) => UIRoot.inst?._UIRoot.Touchable = touchable;
 

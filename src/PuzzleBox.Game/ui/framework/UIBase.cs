@@ -211,6 +211,21 @@ public abstract partial class UIBase : IUI, IAdsStatus, ITime
 
     public void OpenShop() => Msg.Send(MsgID.OpenShop);
 
+    /// <summary>
+    /// Shows a rewarded video unless <paramref name="busy"/> (the window is already paying out); a video watched to
+    /// the end runs <paramref name="rewarded"/> if the window is still open and has not started paying meanwhile.
+    /// </summary>
+    protected void WatchVideo(Func<bool> busy, Action rewarded)
+    {
+        if (busy())
+            return;
+        Msg.ShowVideo(watched =>
+        {
+            if (watched && _Exist && !busy())
+                rewarded();
+        });
+    }
+
     /// <summary>The window's component was rebuilt from its design (design reload): find the children again.</summary>
     internal void Replace(Container fresh)
     {

@@ -50,6 +50,17 @@ internal static class DiceHost
         host.StepFrames(1);
     }
 
+    /// <summary>Opens the dice game in the booted app, past its start targets, and clears the board it deals: an empty game, started.</summary>
+    public static void OpenEmpty(GameHost host)
+    {
+        GlobalData.SetTargetsDone();
+        Msg.Send(MsgID.OpenDiceWnd);
+        host.RunFor(1.5);
+        GameCenter.DeleteAll();
+        host.RunFor(2.5);
+        GlobalData._Start = true;
+    }
+
     /// <summary>The board as "key:value" items in key order, markings as a third number when set.</summary>
     public static string Board() => string.Join(' ', DiceDataMgr._Datas.OrderBy(p => p.Key).Select(p =>
         p.Value._SUPER_TYPE == 0

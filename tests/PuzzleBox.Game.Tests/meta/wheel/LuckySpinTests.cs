@@ -14,8 +14,7 @@ public sealed class LuckySpinTests : IDisposable
 
     public LuckySpinTests()
     {
-        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
-            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
+        GlobalData.SetTargetsDone();
         Msg.Send(MsgID.OpenDiceWnd);
         _host.RunFor(4);
         GlobalData._Start = true;

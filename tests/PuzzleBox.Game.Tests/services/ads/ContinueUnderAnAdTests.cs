@@ -21,13 +21,7 @@ public sealed class ContinueUnderAnAdTests
     public void A_dice_video_watched_late_in_the_countdown_still_continues()
     {
         using var host = UiHost.BootPastSplash();
-        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
-            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
-        Msg.Send(MsgID.OpenDiceWnd);
-        host.RunFor(1.5);
-        GameCenter.DeleteAll();
-        host.RunFor(2.5);
-        GlobalData._Start = true;
+        DiceHost.OpenEmpty(host);
         host.RunUntil(Msg.HasVideo, maxSeconds: 10);
         // A checkerboard of 1 and 2: full, and nothing merges.
         DiceHost.Place(host, DiceHost.Full(1, 2));

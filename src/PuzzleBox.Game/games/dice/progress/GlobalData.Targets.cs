@@ -17,6 +17,14 @@ public static partial class GlobalData
 
     public static bool IsTargetDone(TARGET_TYPE type) => PlayerPrefsMgr.GetInt(TargetKey(type), 0) == 1;
 
+    /// <summary>Marks every start-of-game target reached, as for a player who has played past them: no target window opens a game.</summary>
+    public static void SetTargetsDone()
+    {
+        foreach (var target in MergeTargets)
+            PlayerPrefsMgr.SetInt(TargetKey(target), 1);
+        PlayerPrefsMgr.SetInt(TargetKey(TARGET_TYPE.HIGH_SCORE), 1);
+    }
+
     /// <summary>The target of this game, if any; sets <see cref="_TargetComplete"/> once the merge targets are done.</summary>
     public static bool HasTarget(out TARGET_TYPE type)
     {

@@ -25,8 +25,7 @@ public sealed class DailyGameTests : IDisposable
     public DailyGameTests()
     {
         TimeUtils.Clock = new FixedClock(2026, 12, 23);
-        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
-            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
+        GlobalData.SetTargetsDone();
         GlobalData._HigthScore = 1_000_000;
         _log = new MessageLog(() => _host.Time, MsgID.Challenge, MsgID.DiceReplay, MsgID.OpenDiceExpWnd, MsgID.OpenDiceResultWnd, MsgID.OpenDailyResultWnd);
     }

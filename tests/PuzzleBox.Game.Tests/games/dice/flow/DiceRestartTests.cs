@@ -47,8 +47,7 @@ public sealed class DiceRestartTests : IDisposable
     {
         var host = GameHost.BootGame(new HeadlessOptions { Prefs = store }, _ => StaticTool._IsGuide = false);
         host.RunUntil(() => MainScript.iinst?._Root._MgrCtrl?._Data.Length > 0 && UIRoot.inst!._Data.Count > 0 && !UIRoot.inst._Data.Exists(w => w is SplashWnd), maxSeconds: 20);
-        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
-            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
+        GlobalData.SetTargetsDone();
 
         // A best out of reach: no celebration window comes between the drops.
         GlobalData._HigthScore = Math.Max(GlobalData._HigthScore, 1_000_000);

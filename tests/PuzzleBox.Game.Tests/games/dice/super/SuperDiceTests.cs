@@ -15,17 +15,8 @@ public sealed class SuperDiceTests : IDisposable
 
     private readonly Testing.GameHost _host = UiHost.BootPastSplash();
 
-    public SuperDiceTests()
-    {
-        // The start targets are done, so no target window covers the game.
-        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
-            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
-        Msg.Send(MsgID.OpenDiceWnd);
-        _host.RunFor(1.5);
-        GameCenter.DeleteAll();
-        _host.RunFor(2.5);
-        GlobalData._Start = true;
-    }
+    // The start targets are done, so no target window covers the game.
+    public SuperDiceTests() => DiceHost.OpenEmpty(_host);
 
     public void Dispose() => _host.Dispose();
 
