@@ -3,23 +3,27 @@ using BenchmarkDotNet.Attributes;
 using PuzzleBox.Engine.Headless;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit;
+using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Display;
 using PuzzleBox.Toolkit.Stage;
 using PuzzleBox.Toolkit.Tweening;
+using SkiaSharp;
 
 namespace PuzzleBox.Benchmarks.Toolkit;
 
 /// <summary>
-/// One frame of a stage with 1,000 nodes (50 panels of 19 pictures and a text, a tenth of them tweening
-/// for ever): clock, tweens, traversal and quad emission into a counting renderer. Against it, the floor: a
-/// bare loop that computes the same transforms (each node's local matrix times its parent's) and emits the
-/// same quads. Both must allocate nothing.
+/// One frame of a stage with 1,000 nodes (50 panels of 18 pictures and a text, a tenth of the pictures tweening
+/// for ever): clock, tweens, traversal, the pictures from the real art library and quad emission into a counting
+/// renderer. Against it, the floor: a bare loop that computes the same transforms (each node's local matrix times
+/// its parent's) and emits the same quads. Both must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet ends the instance in [GlobalCleanup], which disposes it.")]
 public class StageFrameBenchmark
 {
     private const float Frame = 1f / 60f;
     private readonly CountingRenderer _renderer = new();
+    private ArtLibrary _art = null!;
     private UIStage _stage = null!;
     private Quad[] _quads = [];
     private Node[] _nodes = [];
@@ -30,7 +34,10 @@ public class StageFrameBenchmark
     {
         UIToolkit.Reset();
         var graphics = new BenchGraphics();
-        UIGraphics.Set(graphics, graphics, graphics);
+        var registry = new ArtRegistry();
+        registry.Add("Bench", "tile", 40, 40, (canvas, ctx) => canvas.DrawRect(2, 2, ctx.Width - 4, ctx.Height - 4, TilePaint));
+        _art = new ArtLibrary(registry, new EmptyResources());
+        UIGraphics.Set(graphics, _art, graphics);
         _stage = new UIStage();
         var nodes = 0;
         for (var p = 0; p < 50; p++)
@@ -99,6 +106,11 @@ public class StageFrameBenchmark
         return _renderer.QuadsLastFrame;
     }
 
+    [GlobalCleanup]
+    public void Cleanup() => _art.Dispose();
+
+    private static SKPaint TilePaint { get; } = new() { Color = new SKColor(0x4C, 0xAF, 0x50), IsAntialias = true };
+
     // The matrix a node without pivot builds: its rotation, then its position.
     private static Matrix3x2 Local(Node node)
     {
@@ -141,10 +153,10 @@ public class StageFrameBenchmark
         }
 
         public void UpdateTextureRegion(TextureId texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
-    {
-    }
+        {
+        }
 
-    public void DestroyTexture(TextureId texture)
+        public void DestroyTexture(TextureId texture)
         {
         }
 

@@ -31,6 +31,10 @@ public static class DiceScenes
         new("dice-reward", s => Window(s, () => Reward(7)), 0.8),
         new("dice-best", s => Window(s, () => Msg.Send(MsgID.OpenDiceHighScoreWnd)), 0.8),
         new("dice-ar", s => Game(s, MidGame, "Arabic"), 0.6),
+        new("dice-exp", s => Window(s, Experience), 2.4),
+        new("dice-medals", s => Window(s, Medals), 0.8),
+        new("dice-medals-ar", s => Window(s, Medals, "Arabic"), 0.8),
+        new("dice-medals-ru", s => Window(s, () => Medals(100), "Russian"), 0.8),
         new("dice-result-ja", s => Result(s, "Japanese"), 1.2),
         new("dice-continue-ja", s => Full(s, 2, "Japanese"), 1.7),
         new("dice-levelup-ja", s => Window(s, LevelUp, "Japanese"), 0.8),
@@ -130,6 +134,26 @@ public static class DiceScenes
     {
         Msg.Send(MsgID.UpLv, 10);
         Msg.Send(MsgID.OpenLevelUp, 0, 0, null);
+    }
+
+    /// <summary>The end of a game that banked two stars, one short of the first star chest.</summary>
+    private static void Experience()
+    {
+        GlobalData._Stars = 2;
+        GlobalData._TotalStars = 2;
+        Msg.Send(MsgID.OpenDiceExpWnd, 0, 0, null);
+    }
+
+    /// <summary>The badge list of a player at level 12: the second badge reached, the ones above locked.</summary>
+    private static void Medals() => Medals(12);
+
+    private static void Medals(int level)
+    {
+        var exp = 0;
+        for (var lv = 1; lv < level; lv++)
+            exp += LevelManager.GetSingleData(lv)?._Exp ?? 0;
+        Msg.Send(MsgID.UpLv, exp);
+        Msg.Send(MsgID.OpenLevelMedalWnd);
     }
 
     private static void Reward(int value)

@@ -21,8 +21,9 @@ namespace PuzzleBox.Toolkit.Art;
 /// is uploaded and drawn. A picture whose size is changing is still painted at once, so an animation never waits.
 /// </summary>
 /// <remarks>
-/// Main thread only (the workers only paint). Ask again whenever drawing: a cache hit is a dictionary look-up and
-/// allocates nothing, and a sprite kept across frames may point at a texture the cache has since freed.
+/// Main thread only (the workers only paint). A sprite kept across frames may point at a region the cache has since
+/// freed: ask again whenever drawing (a cache hit is a dictionary look-up and allocates nothing), or keep the
+/// <see cref="ArtLease"/> of <see cref="TryLease"/> and draw from it while it is held.
 /// </remarks>
 public sealed class ArtLibrary : IArtSource, IDisposable
 {
@@ -102,7 +103,11 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         TryGet(renderer, package, item, width, height, resizing, out var sprite) ? sprite : null;
 
     /// <inheritdoc />
-    public bool TryGet(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite)
+    public bool TryGet(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite) =>
+        TryLease(renderer, package, item, width, height, resizing, out sprite, out _);
+
+    /// <inheritdoc />
+    public bool TryLease(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite, out ArtLease? lease)
     {
         var scale = ScaleOf(renderer);
 
@@ -112,6 +117,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             {
                 ReportMissing(package, item);
                 sprite = default;
+                lease = null;
                 return false;
             }
 
@@ -121,15 +127,11 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         var key = resizing
             ? new ArtKey(renderer, package, item, Step(width), Step(height), scale)
             : new ArtKey(renderer, package, item, Math.Max(1, (int)MathF.Round(width)), Math.Max(1, (int)MathF.Round(height)), scale);
-        if (_cache.TryGet(key, out var texture, out var uv))
-        {
-            sprite = new Sprite(texture, uv, width, height);
-            return true;
-        }
-
-        var made = _worker is null || resizing ? Rasterize(renderer, key) : FromBackground(renderer, key);
-        sprite = made is { } m ? new Sprite(m.Texture, m.Uv, width, height) : default;
-        return made.HasValue;
+        if (!_cache.TryGet(key, out var held))
+            held = _worker is null || resizing ? Rasterize(renderer, key) : FromBackground(renderer, key);
+        sprite = held is null ? default : new Sprite(held.Texture, held.Uv, width, height);
+        lease = held;
+        return held is not null;
     }
 
     /// <inheritdoc />
@@ -187,7 +189,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         return scale;
     }
 
-    private (TextureId Texture, RectangleF Uv)? Rasterize(IRenderer renderer, in ArtKey key)
+    private ArtLease? Rasterize(IRenderer renderer, in ArtKey key)
     {
         if (Source(key.Package, key.Item) is not { } source)
         {
@@ -212,7 +214,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     }
 
     /// <summary>The picture once its background painting is done; null (counted as unpainted) until then.</summary>
-    private (TextureId Texture, RectangleF Uv)? FromBackground(IRenderer renderer, in ArtKey key)
+    private ArtLease? FromBackground(IRenderer renderer, in ArtKey key)
     {
         var paint = new PaintKey(key.Package, key.Item, key.Width, key.Height, key.Scale);
         if (!_jobs.TryGetValue(paint, out var job))
@@ -298,13 +300,11 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         _uploads.Clear();
     }
 
-    private (TextureId Texture, RectangleF Uv) Upload(IRenderer renderer, in ArtKey key, SKBitmap bitmap)
+    private ArtLease Upload(IRenderer renderer, in ArtKey key, SKBitmap bitmap)
     {
         Rasterized++;
         var slot = _atlases.For(renderer).Add(bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
-        var uv = slot.Uv(key.Width * key.Scale, key.Height * key.Scale);
-        _cache.Add(key, slot, uv);
-        return (slot.Texture, uv);
+        return _cache.Add(key, slot, slot.Uv(key.Width * key.Scale, key.Height * key.Scale));
     }
 
     /// <summary>What paints an item: its PNG, else its painter; null when it has neither.</summary>

@@ -20,6 +20,17 @@ public interface IArtSource
     /// <remarks>Every drawn picture asks this each frame; an answer through an out value costs the caller no copy of a nullable sprite.</remarks>
     bool TryGet(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite);
 
+    /// <summary>
+    /// As <see cref="TryGet"/>, with the cached picture it came from, which the caller may keep and draw again in later
+    /// frames without asking while it is held (<see cref="ArtLease.Renderer"/>) and the box is the same; null when
+    /// the source keeps nothing a caller may hold (then every draw asks).
+    /// </summary>
+    bool TryLease(IRenderer renderer, string package, string item, float width, float height, bool resizing, out Sprite sprite, out ArtLease? lease)
+    {
+        lease = null;
+        return TryGet(renderer, package, item, width, height, resizing, out sprite);
+    }
+
     /// <summary>The atlas pages the pictures go into, for other shared drawing (rounded panels); null when there are none.</summary>
     AtlasSet? Atlases => null;
 

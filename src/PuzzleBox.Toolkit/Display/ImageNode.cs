@@ -8,6 +8,7 @@ namespace PuzzleBox.Toolkit.Display;
 public class ImageNode : Node, IColored
 {
     private ResizeWatch _resize;
+    private HeldPicture _picture;
     private FillMethod _fill;
     private FillOrigin _origin = FillOrigin.Left;
     private float _amount = 1f;
@@ -82,7 +83,7 @@ public class ImageNode : Node, IColored
     {
         if (Package is null || Item is null)
             return;
-        if (!Pictures.TryGet(context.Renderer, Package, Item, Width, Height, _resize.Resizing(Width, Height), out var sprite))
+        if (!_picture.TryGet(context, Package, Item, Width, Height, _resize.Resizing(Width, Height), out var sprite))
             return;
         PictureDrawing.Draw(context, this, sprite, world, Width, Height, Color, alpha, grayed, _fill, _origin, _amount, _radial);
     }

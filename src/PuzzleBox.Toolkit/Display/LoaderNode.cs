@@ -9,6 +9,7 @@ namespace PuzzleBox.Toolkit.Display;
 public class LoaderNode : Node, IColored, IIconHolder
 {
     private ResizeWatch _resize;
+    private HeldPicture _picture;
     private string? _url;
     private string? _package;
     private string? _item;
@@ -75,7 +76,7 @@ public class LoaderNode : Node, IColored, IIconHolder
 
     protected internal override void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed)
     {
-        if (ContentRect is not { } rect || !Pictures.TryGet(context.Renderer, _package!, _item!, rect.Width, rect.Height, _resize.Resizing(rect.Width, rect.Height), out var sprite))
+        if (ContentRect is not { } rect || !_picture.TryGet(context, _package!, _item!, rect.Width, rect.Height, _resize.Resizing(rect.Width, rect.Height), out var sprite))
             return;
         var m = Matrix3x2.CreateTranslation(rect.X, rect.Y) * world;
         context.DrawQuad(this, sprite.Texture, sprite.Uv, m, rect.Width, rect.Height, Color, alpha, grayed);

@@ -12,6 +12,7 @@ namespace PuzzleBox.Toolkit.Display;
 public class MovieClip : Node, IColored, ITicker
 {
     private ResizeWatch _resize;
+    private HeldPicture _picture;
     private const int MaxCountedFrames = 120;
     private string[] _frames = [];
     private float _time;
@@ -89,7 +90,7 @@ public class MovieClip : Node, IColored, ITicker
     {
         if (Package is null || _frames.Length == 0)
             return;
-        if (Pictures.TryGet(context.Renderer, Package, _frames[_frame], Width, Height, _resize.Resizing(Width, Height), out var sprite))
+        if (_picture.TryGet(context, Package, _frames[_frame], Width, Height, _resize.Resizing(Width, Height), out var sprite))
             context.DrawQuad(this, sprite.Texture, sprite.Uv, world, Width, Height, Color, alpha, grayed);
     }
 

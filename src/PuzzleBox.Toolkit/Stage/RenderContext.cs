@@ -38,6 +38,9 @@ public sealed class RenderContext
     /// <summary>Limits the rasterising of texts never drawn before in one draw; null rasterises them all (headless, snapshots).</summary>
     public TextRasterBudget? TextBudget { get; set; }
 
+    /// <summary>The renderer's pixel scale, read once at the start of each walk.</summary>
+    public float PixelScale { get; private set; }
+
     /// <summary>Texts the last walk left out: not drawn yet in the background, or left for a later draw by <see cref="TextBudget"/>.</summary>
     public int TextsLeftOut { get; private set; }
 
@@ -50,6 +53,7 @@ public sealed class RenderContext
     public void DrawTree(Node root)
     {
         QuadCount = 0;
+        PixelScale = Renderer.PixelScale;
         TextsLeftOut = 0;
         _pass = 0;
         Visit(root, Matrix3x2.Identity, null, 0, 1f, false, RenderLayers.UI);

@@ -1,3 +1,5 @@
+using PuzzleBox.Content.Art.DiceGame;
+using PuzzleBox.Content.Art.Hub;
 using PuzzleBox.Toolkit.Art;
 using SkiaSharp;
 
@@ -15,6 +17,7 @@ public static class BlocksPkgArt
         "board", "cell_empty", "cell_glow", "cell_tip", "tray", "box", "box_lit", "box_lock", "bar_track", "bar_fill", "bar_shine",
         "top_panel", "crown", "trophy", "light", "good_burst", "notice", "shield", "three_singles", "timer_back", "timer_ring",
         "rank_line", "new_best", "red_dot", "btn_pause", "btn_home", "btn_rank", "btn_share", "btn_task",
+        "icon_play", "icon_replay", "icon_home",
     ];
 
     public static void Register(ArtRegistry art)
@@ -54,6 +57,15 @@ public static class BlocksPkgArt
         AddButton(art, "btn_rank", PaintColors.Hex(0xFF9326), BlocksIconArt.Rank);
         AddButton(art, "btn_share", PaintColors.Hex(0x3DCB5A), BlocksIconArt.Share);
         AddButton(art, "btn_task", PaintColors.Hex(0x3DA35A), BlocksIconArt.Task);
+
+        // The pictograms of the pause window's pill buttons, the same as the hub's and the dice game's.
+        foreach (var item in (string[])["icon_play", "icon_home"])
+        {
+            var glyph = GlyphArt.Glyphs[item];
+            art.Add(Package, item, GlyphArt.Size, GlyphArt.Size, (c, x) => GlyphArt.Draw(c, x.Width, x.Height, glyph));
+        }
+
+        Add(art, "icon_replay", 100, 100, IconArt.Replay);
     }
 
     private static void Add(ArtRegistry art, string item, float w, float h, Action<SKCanvas, float, float> paint) =>

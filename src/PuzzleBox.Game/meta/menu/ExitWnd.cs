@@ -9,9 +9,11 @@ public sealed class ExitWnd : UIBase
 {
     public const string Title = "您要退出游戏吗？";
     public const string Desc = "希望再次见到你！";
+    public const string OkKey = "OK";
 
     private ITextHolder? _title;
     private ITextHolder? _desc;
+    private ITextHolder? _ok;
 
     public override string _PkgName => "Dice";
 
@@ -23,7 +25,9 @@ public sealed class ExitWnd : UIBase
         var card = wnd.GetChild<Container>("card");
         _title = card?.GetChild("title") as ITextHolder;
         _desc = card?.GetChild("descLabel") as ITextHolder;
-        card?.GetChild<Button>("OKBtn")?.Click += _ => Platform.Screen.Quit();
+        var ok = card?.GetChild<Button>("OKBtn");
+        ok?.Click += _ => Platform.Screen.Quit();
+        _ok = ok?.GetChildOrNull("title") as ITextHolder;
         card?.GetChild<Button>("NOBtn")?.Click += _ => OnCloseBtn(null);
         wnd.GetChildOrNull("blank")?.Click += _ => BlankOnClick();
         return base.OnOpen();
@@ -40,5 +44,6 @@ public sealed class ExitWnd : UIBase
     {
         _title?._MText = Title;
         _desc?._MText = Desc;
+        _ok?._MText = OkKey;
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class MenuWnd : UIBase
 
     public const int RefreshMs = 1000;
 
+    /// <summary>The collection's name over the cards, in the player's language.</summary>
+    public const string LogoKey = "Puzzle Collection";
+
     private bool _closing;
 
     /// <summary>Milliseconds towards the next once-a-second refresh of the red dots.</summary>
@@ -99,6 +102,8 @@ public sealed partial class MenuWnd : UIBase
                 caption._MText = key;
         }
 
+        if (_Wnd?.GetChildOrNull("logo") is ITextHolder logo)
+            logo._MText = LogoKey;
         _Pice1?._MText = "骰子合成";
         _Pice2?._MText = "积木拼图";
         ShowScore(_Pice1, PlayerPrefsMgr.GetInt(DiceScoreKey, 0));

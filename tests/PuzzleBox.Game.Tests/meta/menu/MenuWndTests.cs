@@ -60,6 +60,18 @@ public sealed class MenuWndTests : IDisposable
         Assert.False(GameHost.IsShown(_host.Node((card == "_Pice1" ? "_Pice2" : "_Pice1") + "/_Now")));
     }
 
+    [Fact]
+    public void The_collection_name_and_the_quit_button_are_in_the_players_language()
+    {
+        Game.config.LgeMgr.SetLanguage("Arabic");
+        OpenReturning();
+        Assert.Equal("مجموعة ألغاز", _host.TextAt("logo"));
+
+        Msg.Send(MsgID.OpenExitWnd);
+        _host.RunFor(0.5);
+        Assert.Equal("موافق", _host.TextAt("OKBtn/title"));
+    }
+
     [Theory]
     [InlineData(1, "level1")]
     [InlineData(10, "level1")]

@@ -78,9 +78,15 @@ public sealed class UIDice : IPool
         if (go.Parent is null)
             DiceDataMgr._Root?.AddChild(go);
         go.Position = DiceDataMgr.GetLocalPos(key);
-        if (go is IIconHolder icon)
-            icon.Icon = DiceIcons.Url(value);
+        ShowFace();
         ShowMask(false);
+    }
+
+    /// <summary>The picture of the die's value in the chosen dice-face set.</summary>
+    public void ShowFace()
+    {
+        if (_Go is IIconHolder icon)
+            icon.Icon = DiceIcons.Url(_ID);
     }
 
     /// <summary>The merge-preview highlight on or off.</summary>

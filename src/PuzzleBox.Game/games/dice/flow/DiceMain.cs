@@ -88,6 +88,16 @@ public sealed partial class DiceMain : UIBase
         _Super?.OnUpdate(tick);
     }
 
+    /// <summary>The background fades to the chosen one; the dice on the board and in the offer show the chosen faces.</summary>
+    public void ChangeTheme()
+    {
+        SetTheme(false);
+        foreach (var die in DiceDataMgr._Datas.Values)
+            die.ShowFace();
+        if (_Factory is { Showing: true } factory)
+            factory.SetCurrent(false);
+    }
+
     public override void ChangeLge()
     {
         base.ChangeLge();

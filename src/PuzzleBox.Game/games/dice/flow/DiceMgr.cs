@@ -44,6 +44,9 @@ public sealed class DiceMgr : GameCoreBase
             Pause();
     }
 
+    /// <summary>The back key pauses only a game that runs; during a game over's sequence it waits for the next game.</summary>
+    public override IMsgRst? Pause(IMsg msg) => GlobalData._Start ? base.Pause(msg) : MsgRstInt.One;
+
     public IMsgRst? DiceRefresh(IMsg msg)
     {
         _Main?.Reftesh();
@@ -100,6 +103,14 @@ public sealed class DiceMgr : GameCoreBase
             _Main?._Super?.Refresh(m._Value1, m._Value2, m._Vec2);
         else
             _Main?._Super?.Reset();
+        return null;
+    }
+
+    /// <summary>A new background or dice-face set: the game window and its dice take it.</summary>
+    public override IMsgRst? _UpdateTheme(IMsg msg)
+    {
+        if (_Main is { _Exist: true } main)
+            main.ChangeTheme();
         return null;
     }
 
