@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using PuzzleBox.Engine.Device;
 using PuzzleBox.Engine.Diagnostics;
 using PuzzleBox.Engine.Display;
@@ -81,6 +82,7 @@ public sealed class RaylibHost : IDisposable
             while (!Loop.QuitRequested && !WindowShouldClose())
             {
                 var start = Stopwatch.GetTimestamp();
+                var compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
                 if (IsKeyPressed(KeyboardKey.F11))
                     _screen.Fullscreen = !_screen.Fullscreen;
                 if (IsKeyPressed(KeyboardKey.F3))
@@ -114,7 +116,7 @@ public sealed class RaylibHost : IDisposable
 
                 var presented = Stopwatch.GetTimestamp();
 
-                stats.Add(new FrameSample(Ms(start, updated), Ms(updated, rendered), Ms(presenting, presented), counts?.LastFrame ?? default, shown));
+                stats.Add(new FrameSample(Ms(start, updated), Ms(updated, rendered), Ms(presenting, presented), counts?.LastFrame ?? default, shown, (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore)));
                 if (last)
                     Loop.RequestQuit();
                 else

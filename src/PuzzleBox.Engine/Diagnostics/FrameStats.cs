@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace PuzzleBox.Engine.Diagnostics;
 
@@ -27,6 +28,9 @@ public sealed class FrameStats
     private int _recentNext;
     private int _firstDrawnIndex = -1;
     private double? _firstDrawnMs;
+    private long _jitMethodsBeforeFirstDrawn;
+    private long _jitMethodsHereBeforeFirstDrawn;
+    private double _jitMsBeforeFirstDrawn;
 
     /// <param name="keepHistory">Keep every frame for <see cref="Summarize"/>, rather than only the recent ones.</param>
     public FrameStats(bool keepHistory)
@@ -56,6 +60,9 @@ public sealed class FrameStats
         {
             _firstDrawnMs = _processAgeAtStartMs + Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
             _firstDrawnIndex = Frames;
+            _jitMethodsBeforeFirstDrawn = JitInfo.GetCompiledMethodCount();
+            _jitMethodsHereBeforeFirstDrawn = JitInfo.GetCompiledMethodCount(currentThread: true);
+            _jitMsBeforeFirstDrawn = JitInfo.GetCompilationTime().TotalMilliseconds;
         }
 
         Frames++;
@@ -88,6 +95,7 @@ public sealed class FrameStats
         var overAfterFirst = 0;
         var held = 0;
         var cpuOverAfterFirst = 0;
+        int jitAfterFirst = 0, jitFramesAfterFirst = 0;
         long draws = 0, switches = 0, quads = 0;
         int drawsMax = 0, switchesMax = 0;
         for (var i = 0; i < frames; i++)
@@ -95,12 +103,18 @@ public sealed class FrameStats
             var s = _history[i];
             if (!s.Shown)
                 held++;
-            if (s.UpdateMs + s.RenderMs > BudgetMs && _firstDrawnIndex >= 0 && i > _firstDrawnIndex)
+            var afterFirst = _firstDrawnIndex >= 0 && i > _firstDrawnIndex;
+            if (s.UpdateMs + s.RenderMs > BudgetMs && afterFirst)
                 cpuOverAfterFirst++;
+            if (s.JitMethods > 0 && afterFirst)
+            {
+                jitAfterFirst += s.JitMethods;
+                jitFramesAfterFirst++;
+            }
             if (s.WorkMs > BudgetMs)
             {
                 over++;
-                if (_firstDrawnIndex >= 0 && i > _firstDrawnIndex)
+                if (afterFirst)
                     overAfterFirst++;
             }
 
@@ -124,6 +138,11 @@ public sealed class FrameStats
             FirstDrawnFrameMs = _firstDrawnMs,
             FramesHeld = held,
             FramesOverBudgetWithoutPresentAfterFirstDrawn = cpuOverAfterFirst,
+            JitMethodsBeforeFirstDrawn = _firstDrawnIndex >= 0 ? _jitMethodsBeforeFirstDrawn : null,
+            JitMsBeforeFirstDrawn = _firstDrawnIndex >= 0 ? _jitMsBeforeFirstDrawn : null,
+            JitMethodsOnFrameThreadBeforeFirstDrawn = _firstDrawnIndex >= 0 ? _jitMethodsHereBeforeFirstDrawn : null,
+            JitMethodsAfterFirstDrawn = jitAfterFirst,
+            FramesCompilingAfterFirstDrawn = jitFramesAfterFirst,
             Collections = [Collections(0), Collections(1), Collections(2)],
             AllocatedBytes = GC.GetTotalAllocatedBytes() - _allocatedAtStart,
             DrawCallsMean = (double)draws / n,

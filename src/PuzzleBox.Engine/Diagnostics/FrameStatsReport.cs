@@ -23,6 +23,23 @@ public static class FrameStatsReport
         else
             json.WriteNull("first_drawn_frame_ms_from_process_start");
         json.WriteNumber("frames_held", s.FramesHeld);
+        json.WriteStartObject("jit");
+        if (s.JitMethodsBeforeFirstDrawn is { } methods && s.JitMsBeforeFirstDrawn is { } ms && s.JitMethodsOnFrameThreadBeforeFirstDrawn is { } here)
+        {
+            json.WriteNumber("methods_before_first_drawn", methods);
+            json.WriteNumber("ms_before_first_drawn", Math.Round(ms, 1));
+            json.WriteNumber("main_thread_methods_before_first_drawn", here);
+        }
+        else
+        {
+            json.WriteNull("methods_before_first_drawn");
+            json.WriteNull("ms_before_first_drawn");
+            json.WriteNull("main_thread_methods_before_first_drawn");
+        }
+
+        json.WriteNumber("methods_in_frames_after_first_drawn", s.JitMethodsAfterFirstDrawn);
+        json.WriteNumber("frames_compiling_after_first_drawn", s.FramesCompilingAfterFirstDrawn);
+        json.WriteEndObject();
         json.WriteStartObject("gc_collections");
         for (var g = 0; g < s.Collections.Count; g++)
             json.WriteNumber($"gen{g}", s.Collections[g]);
@@ -47,6 +64,7 @@ public static class FrameStatsReport
             json.WriteNumber("render_ms", Math.Round(sample.RenderMs, 3));
             json.WriteNumber("present_ms", Math.Round(sample.PresentMs, 3));
             json.WriteNumber("quads", sample.Counts.Quads);
+            json.WriteNumber("jit_methods", sample.JitMethods);
             json.WriteEndObject();
         }
 

@@ -28,6 +28,21 @@ public sealed record FrameStatsSummary
     /// </summary>
     public int FramesOverBudgetWithoutPresentAfterFirstDrawn { get; init; }
 
+    /// <summary>Methods the JIT had compiled, on every thread, when the first frame that drew the game ended; null when none did.</summary>
+    public long? JitMethodsBeforeFirstDrawn { get; init; }
+
+    /// <summary>Of those, the methods compiled on the frames' own thread (the main thread, which the first frame waited for).</summary>
+    public long? JitMethodsOnFrameThreadBeforeFirstDrawn { get; init; }
+
+    /// <summary>The milliseconds those compilations took, added up over every thread.</summary>
+    public double? JitMsBeforeFirstDrawn { get; init; }
+
+    /// <summary>Methods the JIT compiled on the frames' own thread during the frames after the first drawn one.</summary>
+    public int JitMethodsAfterFirstDrawn { get; init; }
+
+    /// <summary>Frames after the first drawn one that compiled at least one method on their own thread.</summary>
+    public int FramesCompilingAfterFirstDrawn { get; init; }
+
     /// <summary>Frames drawn but not shown, the previous frame kept on screen while pictures were painted.</summary>
     public int FramesHeld { get; init; }
 

@@ -55,9 +55,10 @@ internal static class DesignValues
         throw new DesignFormatException($"'{text}' is not a colour '#RRGGBB' or '#RRGGBBAA'");
     }
 
+    // The untyped parse is compiled ahead of time with the framework; the generic one would be compiled for each enum.
     public static T Enum<T>(string text) where T : struct, System.Enum =>
-        System.Enum.TryParse<T>(text.Trim(), ignoreCase: true, out var v) && System.Enum.IsDefined(v) && !int.TryParse(text, out _)
-            ? v
+        System.Enum.TryParse(typeof(T), text.Trim(), ignoreCase: true, out var v) && System.Enum.IsDefined(typeof(T), v!) && !int.TryParse(text, out _)
+            ? (T)v!
             : throw new DesignFormatException($"'{text}' is not one of {string.Join(", ", System.Enum.GetNames<T>()).ToLowerInvariant()}");
 
     public static string[] List(string text) =>

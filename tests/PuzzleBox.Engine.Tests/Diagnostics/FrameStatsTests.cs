@@ -57,6 +57,46 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
+    public void Compiling_is_counted_after_the_first_drawn_frame_and_named_with_the_slow_frames()
+    {
+        var stats = new FrameStats(keepHistory: true);
+        stats.Add(new FrameSample(90f, 0f, 0f, default, JitMethods: 500)); // building the game: before the first drawn frame
+        stats.Add(new FrameSample(1f, 2f, 1f, new RenderCounts(4, 1, 1), JitMethods: 40)); // the first drawn frame
+        stats.Add(new FrameSample(30f, 1f, 1f, new RenderCounts(4, 1, 1), JitMethods: 12)); // a new screen, compiling
+        stats.Add(new FrameSample(1f, 1f, 1f, new RenderCounts(4, 1, 1)));
+        stats.Add(new FrameSample(2f, 1f, 1f, new RenderCounts(4, 1, 1), JitMethods: 3));
+        using var stream = new MemoryStream();
+
+        var s = stats.Summarize();
+        FrameStatsReport.Write(stream, s);
+
+        Assert.Equal((15, 2), (s.JitMethodsAfterFirstDrawn, s.FramesCompilingAfterFirstDrawn));
+        Assert.True(s.JitMethodsBeforeFirstDrawn > 0); // this process compiled at least the test itself
+        Assert.InRange(s.JitMethodsOnFrameThreadBeforeFirstDrawn!.Value, 0, s.JitMethodsBeforeFirstDrawn!.Value);
+        using var json = JsonDocument.Parse(stream.ToArray());
+        var jit = json.RootElement.GetProperty("jit");
+        Assert.Equal(15, jit.GetProperty("methods_in_frames_after_first_drawn").GetInt32());
+        Assert.Equal(JsonValueKind.Number, jit.GetProperty("ms_before_first_drawn").ValueKind);
+        Assert.Equal([500, 12], json.RootElement.GetProperty("slowest_frames").EnumerateArray().Take(2).Select(f => f.GetProperty("jit_methods").GetInt32()));
+    }
+
+    [Fact]
+    public void Nothing_drawn_leaves_the_compiling_before_it_unknown()
+    {
+        var stats = new FrameStats(keepHistory: true);
+        stats.Add(new FrameSample(1f, 1f, 1f, default, JitMethods: 7));
+        using var stream = new MemoryStream();
+
+        FrameStatsReport.Write(stream, stats.Summarize());
+
+        using var json = JsonDocument.Parse(stream.ToArray());
+        var jit = json.RootElement.GetProperty("jit");
+        Assert.Equal(JsonValueKind.Null, jit.GetProperty("methods_before_first_drawn").ValueKind);
+        Assert.Equal(JsonValueKind.Null, jit.GetProperty("main_thread_methods_before_first_drawn").ValueKind);
+        Assert.Equal(0, jit.GetProperty("methods_in_frames_after_first_drawn").GetInt32());
+    }
+
+    [Fact]
     public void The_report_is_json_with_every_figure()
     {
         var stats = new FrameStats(keepHistory: true);
