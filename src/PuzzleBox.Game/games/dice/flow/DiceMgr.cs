@@ -44,6 +44,9 @@ public sealed class DiceMgr : GameCoreBase
             Pause();
     }
 
+    /// <summary>The back key pauses only a game that runs; during a game over's sequence it waits for the next game.</summary>
+    public override IMsgRst? Pause(IMsg msg) => GlobalData._Start ? base.Pause(msg) : MsgRstInt.One;
+
     public IMsgRst? DiceRefresh(IMsg msg)
     {
         _Main?.Reftesh();

@@ -29,7 +29,12 @@ public sealed class DiceUI
         _lv = head?.GetChild<Button>("_LvLab");
         if (head?.GetChildOrNull("title1") is ITextHolder dayBest)
             dayBest._MText = "Day Best";
-        head?.GetChild<Button>("_Pause")?.Click += _ => Msg.Send(MsgID.OpenPauseWnd, 0);
+        // Like the replay button, only while a game runs: leaving home during a game over would bring its end windows over the menu.
+        head?.GetChild<Button>("_Pause")?.Click += _ =>
+        {
+            if (GlobalData._Start)
+                Msg.Send(MsgID.OpenPauseWnd, 0);
+        };
         _lv?.Click += _ => Msg.Send(MsgID.OpenLevelMedalWnd);
         _star = wnd.GetChild<Button>("_StarBtn");
         _theme = wnd.GetChildOrNull<Button>("_Theme");

@@ -7,7 +7,7 @@ using Xunit;
 
 namespace PuzzleBox.Game.Tests.games.dice.flow;
 
-/// <summary>Going home through the pause window while a drop is still resolving, and coming back to the game.</summary>
+/// <summary>Going home through the pause window while a drop is still resolving or a game is ending, and coming back to the game.</summary>
 public sealed class LeaveAndReturnTests : IDisposable
 {
     private readonly GameHost _host = UiHost.BootPastSplash();
@@ -53,6 +53,27 @@ public sealed class LeaveAndReturnTests : IDisposable
         _host.RunUntil(() => UiHost.HasWindow("Continue"), maxSeconds: 5);
         Assert.Equal(25, DiceDataMgr._Datas.Count);
         Assert.Equal(GlobalData._MaxRev - 1, GlobalData._Life);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void During_a_game_over_the_pause_waits_so_the_end_windows_come_on_the_game(bool backKey)
+    {
+        OpenGame("0:1 101:3");
+        GlobalData._Score = 50;
+        GameCenter.GameOverWnd();
+        _host.RunFor(0.3);
+
+        if (backKey)
+            _host.Press(Engine.Input.Key.Escape);
+        else
+            _host.TapNode("DiceMain/_Head/_Pause");
+        _host.RunFor(0.5);
+
+        Assert.False(UiHost.HasWindow("PauseWnd"));
+        _host.RunUntil(() => UiHost.HasWindow("ExpWnd"), maxSeconds: 5);
+        Assert.False(UiHost.HasWindow("MuneWnd"));
     }
 
     /// <summary>The dice game shown for a player past every start target, with <paramref name="board"/> on it ("key:value" items).</summary>
