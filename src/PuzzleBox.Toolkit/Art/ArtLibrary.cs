@@ -17,8 +17,8 @@ namespace PuzzleBox.Toolkit.Art;
 /// rasterised at a size step at or above the asked size and scaled down to it, so an animation paints a few
 /// times rather than every frame; once its size rests it is painted at that size exactly.
 /// Given a <see cref="IPaintWorker"/>, a picture that is not cached is painted in the background: asking for it
-/// starts the painting and answers null (counted in <see cref="Unpainted"/>) until the picture is ready, when it
-/// is uploaded and drawn. A picture whose size is changing is still painted at once, so an animation never waits.
+/// starts the painting and answers null (counted in <see cref="Unpainted"/>) until the picture is ready, when the
+/// start of the next draw uploads it and the draw finds it. A picture whose size is changing is still painted at once, so an animation never waits.
 /// </summary>
 /// <remarks>
 /// Main thread only (the workers only paint). A sprite kept across frames may point at a region the cache has since
@@ -30,14 +30,15 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     /// <summary>The bytes of rasterised pictures kept per library before the least recently used go: 64 MB.</summary>
     public const long DefaultByteBudget = 64L * 1024 * 1024;
 
-    /// <summary>Bytes of prepainted pictures uploaded per frame at most, so the uploads spread over frames.</summary>
-    public const int PrepaintUploadBytesPerFrame = 2 * 1024 * 1024;
+    /// <summary>Bytes of prepainted pictures uploaded per frame at most (those asked for by a draw included), so the uploads spread over frames.</summary>
+    public const int PrepaintUploadBytesPerFrame = 1024 * 1024;
 
     /// <summary>
-    /// Bytes of pictures painted in the background that one draw uploads when asked for, once it has uploaded any:
-    /// the rest wait, unpainted, for the next draw, so a screen's many pictures do not all reach the GPU in one frame.
+    /// Bytes of pictures painted in the background, asked for by a draw, that the start of one draw uploads once it has
+    /// uploaded any: the rest wait, unpainted, for the next draw, so a screen's many pictures do not all reach the GPU
+    /// in one frame.
     /// </summary>
-    public const int UploadBytesPerDraw = 4 * 1024 * 1024;
+    public const int UploadBytesPerDraw = 2 * 1024 * 1024;
 
     // Size steps of a picture that is changing size: each 1.25 times the last, from 16 design units.
     private const float StepBase = 16f;
@@ -54,7 +55,6 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     private readonly Dictionary<PaintKey, PaintJob> _jobs = [];
     private readonly List<(string Package, string Item, float Width, float Height)> _prepaints = [];
     private readonly List<PaintJob> _uploads = [];
-    private long _uploadedThisDraw;
 
     /// <param name="registry">The painters.</param>
     /// <param name="resources">Where PNG overrides are looked for; the engine's resources when omitted.</param>
@@ -145,7 +145,6 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     public void BeginDraw(IRenderer renderer)
     {
         Unpainted = 0;
-        _uploadedThisDraw = 0;
         if (_worker is null)
             return;
         var scale = ScaleOf(renderer);
@@ -153,7 +152,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             StartPrepaint(package, item, width, height, scale);
         _prepaints.Clear();
         if (_jobs.Count > 0)
-            UploadPrepainted(renderer, scale);
+            UploadPainted(renderer, scale);
     }
 
     /// <summary>Frees every cached texture (all renderers).</summary>
@@ -213,7 +212,10 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             return Upload(renderer, key, bitmap);
     }
 
-    /// <summary>The picture once its background painting is done; null (counted as unpainted) until then.</summary>
+    /// <summary>
+    /// The picture once its background painting is done and a draw's start has uploaded it (see <see cref="BeginDraw"/>);
+    /// null, counted as unpainted, until then.
+    /// </summary>
     private ArtLease? FromBackground(IRenderer renderer, in ArtKey key)
     {
         var paint = new PaintKey(key.Package, key.Item, key.Width, key.Height, key.Scale);
@@ -225,19 +227,9 @@ public sealed class ArtLibrary : IArtSource, IDisposable
                 return null;
             }
 
-            job = Start(paint, source.Match, source.Png, prepaint: false);
+            Start(paint, source.Match, source.Png, prepaint: false);
         }
-
-        if (job.IsPainted && _uploadedThisDraw < UploadBytesPerDraw)
-        {
-            _jobs.Remove(paint);
-            _uploadedThisDraw += job.Bitmap.ByteCount;
-            var made = Upload(renderer, key, job.Bitmap);
-            job.Dispose();
-            return made;
-        }
-
-        if (job.HasFailed)
+        else if (job.HasFailed)
         {
             _jobs.Remove(paint);
             job.Dispose();
@@ -271,22 +263,38 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             Start(key, source.Match, source.Png, prepaint: true);
     }
 
-    /// <summary>Moves prepainted pictures into the cache, a few per frame, so the frame that first draws them finds them there.</summary>
-    private void UploadPrepainted(IRenderer renderer, float scale)
+    /// <summary>
+    /// Moves painted pictures into the cache before the draw, the ones asked for by a draw first, then prepainted
+    /// ones, a few megabytes per frame. Uploading here rather than when the walk asks matters on drivers that draw
+    /// later (a software GL waits for the frame's queued draws before it writes into a page they read).
+    /// </summary>
+    private void UploadPainted(IRenderer renderer, float scale)
     {
+        // Pictures painted for a scale the renderer has left are dropped with them.
+        foreach (var job in _jobs.Values)
+        {
+            if (!job.Prepaint && job.IsPainted)
+                _uploads.Add(job);
+        }
+
+        var bytes = UploadJobs(renderer, scale, 0L, UploadBytesPerDraw);
         foreach (var job in _jobs.Values)
         {
             if (job.Prepaint && job.Key.Scale == scale && (job.IsPainted || job.HasFailed))
                 _uploads.Add(job);
         }
 
-        var bytes = 0L;
+        UploadJobs(renderer, scale, bytes, PrepaintUploadBytesPerFrame);
+    }
+
+    private long UploadJobs(IRenderer renderer, float scale, long bytes, long cap)
+    {
         foreach (var job in _uploads)
         {
-            if (bytes >= PrepaintUploadBytesPerFrame)
+            if (bytes >= cap)
                 break;
             _jobs.Remove(job.Key);
-            if (job.IsPainted)
+            if (job.IsPainted && job.Key.Scale == scale)
             {
                 var k = job.Key;
                 Upload(renderer, new ArtKey(renderer, k.Package, k.Item, k.Width, k.Height, k.Scale), job.Bitmap);
@@ -298,6 +306,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         }
 
         _uploads.Clear();
+        return bytes;
     }
 
     private ArtLease Upload(IRenderer renderer, in ArtKey key, SKBitmap bitmap)

@@ -45,7 +45,10 @@ public interface IArtSource
     {
     }
 
-    /// <summary>Called before each draw of the display tree into <paramref name="renderer"/>; resets <see cref="Unpainted"/>.</summary>
+    /// <summary>
+    /// Called before each draw of the display tree into <paramref name="renderer"/>: resets <see cref="Unpainted"/>; a
+    /// source that paints in the background uploads here what is ready.
+    /// </summary>
     void BeginDraw(IRenderer renderer)
     {
     }

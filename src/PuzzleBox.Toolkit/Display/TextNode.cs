@@ -28,6 +28,8 @@ public class TextNode : Node, IColored, ITextHolder
     private bool _sizing;
     private bool _colourByTint;
     private bool _counting;
+    private bool _queued;
+    private int _drawnInWalk = -1;
 
     public string Text
     {
@@ -62,6 +64,7 @@ public class TextNode : Node, IColored, ITextHolder
                 _colourByTint = true;
                 _counting = false;
                 _dirty = true;
+                RedrawSoon();
             }
             else if (_texture is null)
             {
@@ -125,6 +128,7 @@ public class TextNode : Node, IColored, ITextHolder
     {
         if (_text.Length == 0)
             return;
+        _drawnInWalk = context.Walk;
         var renderer = context.Renderer;
         if (_counting && ReferenceEquals(renderer, _renderer) && Digits(renderer) is { } strip)
         {
@@ -149,45 +153,67 @@ public class TextNode : Node, IColored, ITextHolder
 
     /// <summary>
     /// Makes the texture this draw shows; false when it is not there yet. A text never drawn before is drawn in the
-    /// background when the rasteriser can (and left out until it is ready), within the draw's budget when there is one.
-    /// A text that changes while shown is rasterised at once, so what it shows is never out of date.
+    /// background when the rasteriser can (and left out until a draw's start has put it into the atlas), within the
+    /// draw's budget when there is one. A text that changes while shown is rasterised at once, so what it shows is
+    /// never out of date.
     /// </summary>
     [MemberNotNullWhen(true, nameof(_texture))]
     private bool MakeTexture(RenderContext context, IRenderer renderer)
     {
         if (_pending is not null && (_dirty || !ReferenceEquals(_pending.Renderer, renderer) || _pending.PixelScale != renderer.PixelScale))
             Abandon();
-        if (_pending is { IsReady: false })
-            return false;
+        if (_pending is not null)
+        {
+            if (_pending.Texture is not { } done)
+                return false;
+            _pending = null;
+            _texture = done;
+            _renderer = renderer;
+            return true;
+        }
 
         var budget = _texture is null ? context.TextBudget : null;
         if (budget is not null && !budget.TryStart())
             return false;
         var started = Stopwatch.GetTimestamp();
-        if (_pending is { } ready)
-        {
-            _pending = null;
-            _texture = ready.Take();
-        }
-        else if (_texture is null && UIGraphics.Text.RasterizeLater(renderer, _text, EffectiveStyle, Width, Height) is { } later)
+        if (_texture is null && UIGraphics.Text.RasterizeLater(renderer, _text, EffectiveStyle, Width, Height) is { } later)
         {
             _pending = later;
             _dirty = false;
             budget?.Spent(started);
             return false;
         }
-        else
-        {
-            var reuse = _texture is not null && ReferenceEquals(_texture.Renderer, renderer) ? _texture : null;
-            if (reuse is null)
-                _texture?.Dispose();
-            _texture = UIGraphics.Text.Rasterize(renderer, _text, EffectiveStyle, Width, Height, reuse, _colourByTint);
-        }
 
+        var reuse = _texture is not null && ReferenceEquals(_texture.Renderer, renderer) ? _texture : null;
+        if (reuse is null)
+            _texture?.Dispose();
+        _texture = UIGraphics.Text.Rasterize(renderer, _text, EffectiveStyle, Width, Height, reuse, _colourByTint);
         _renderer = renderer;
         _dirty = false;
         budget?.Spent(started);
         return true;
+    }
+
+    /// <summary>
+    /// A text shown in the last draw that changes is rasterised again at the start of the next draw, before anything
+    /// is drawn (<see cref="Redraw"/>), rather than in the middle of it.
+    /// </summary>
+    private void RedrawSoon()
+    {
+        if (_texture is not null && !_queued && Stage is { } stage)
+        {
+            _queued = true;
+            stage.RedrawSoon(this);
+        }
+    }
+
+    /// <summary>Rasterises the text again when it changed since the last draw showed it (the stage calls it before a draw).</summary>
+    internal void Redraw(RenderContext context)
+    {
+        _queued = false;
+        if (_dirty && _texture is not null && !_counting && _text.Length > 0 && _drawnInWalk == context.Walk &&
+            ReferenceEquals(context.Renderer, _renderer) && UIGraphics.IsSet)
+            MakeTexture(context, context.Renderer);
     }
 
     private void Abandon()
@@ -201,6 +227,7 @@ public class TextNode : Node, IColored, ITextHolder
         if (_sizing)
             return;
         _dirty = true;
+        RedrawSoon();
         if (_autoSize == TextAutoSize.Height)
             Changed();
     }
@@ -220,6 +247,7 @@ public class TextNode : Node, IColored, ITextHolder
     private void Changed()
     {
         _dirty = true;
+        RedrawSoon();
         if (_autoSize == TextAutoSize.None || !UIGraphics.IsSet)
             return;
         var size = _text.Length == 0

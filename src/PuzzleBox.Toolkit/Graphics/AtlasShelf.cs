@@ -26,6 +26,11 @@ internal sealed class AtlasShelf(int y, int height, int width)
             return -1;
         if (IsEmpty)
             Class = height;
+        return TakeRun(width);
+    }
+
+    private int TakeRun(int width)
+    {
         for (var i = 0; i < _gaps.Count; i++)
         {
             var (x, w) = _gaps[i];
@@ -40,6 +45,21 @@ internal sealed class AtlasShelf(int y, int height, int width)
 
         return -1;
     }
+
+    /// <summary>Whether a free run at least <paramref name="width"/> wide is left.</summary>
+    public bool HasRun(int width)
+    {
+        foreach (var (_, w) in _gaps)
+        {
+            if (w >= width)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The x of a free run for a slot shorter than the row's class (taken), or -1: its height below the slot stays unused.</summary>
+    public int TakeShorter(int width) => TakeRun(width);
 
     public void Give(int x, int width)
     {

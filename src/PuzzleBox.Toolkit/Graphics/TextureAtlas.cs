@@ -162,6 +162,22 @@ public sealed class TextureAtlas
             }
         }
 
+        // Before the page counts as full: the room left in the lowest taller row. Rows are cut by exact height
+        // class, so a page of mixed sizes runs out of rows long before it runs out of pixels.
+        AtlasShelf? best = null;
+        foreach (var shelf in page.Shelves)
+        {
+            if (shelf.Class > cls && (best is null || shelf.Class < best.Class) && shelf.HasRun(outerWidth))
+                best = shelf;
+        }
+
+        if (best is not null)
+        {
+            x = best.TakeShorter(outerWidth);
+            y = best.Y;
+            return true;
+        }
+
         x = y = -1;
         return false;
     }

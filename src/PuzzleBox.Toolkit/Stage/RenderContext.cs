@@ -44,14 +44,25 @@ public sealed class RenderContext
     /// <summary>Texts the last walk left out: not drawn yet in the background, or left for a later draw by <see cref="TextBudget"/>.</summary>
     public int TextsLeftOut { get; private set; }
 
+    /// <summary>How many walks this context has made.</summary>
+    internal int Walk { get; private set; }
+
     /// <summary>Quads emitted by the last walk.</summary>
     public int QuadCount { get; private set; }
 
     internal RoundedRectSprites Rounded => _rounded ??= new RoundedRectSprites(Renderer, UIGraphics.IsSet ? UIGraphics.Art.Atlases?.For(Renderer) : null);
 
+    /// <summary>Makes the rounded panels' sprites now, between draws, if they are not made yet.</summary>
+    internal void PrepareRounded()
+    {
+        if (_rounded is null && UIGraphics.IsSet)
+            _ = Rounded;
+    }
+
     /// <summary>Draws the tree under <paramref name="root"/>: layer 5 first, then 9, then 8.</summary>
     public void DrawTree(Node root)
     {
+        Walk++;
         QuadCount = 0;
         PixelScale = Renderer.PixelScale;
         TextsLeftOut = 0;

@@ -22,7 +22,9 @@ public sealed class UIStage : Component
     /// <summary>How long a frame may spend loading packages asked for ahead (<see cref="UIPackages.Preload"/>).</summary>
     public const float PreloadMsPerFrame = 2f;
 
+    private readonly List<TextNode> _redraws = [];
     private RenderContext? _render;
+    private IRenderer? _begun;
     private int _unpainted;
 
     public UIStage()
@@ -90,7 +92,14 @@ public sealed class UIStage : Component
         if (_render is null || !ReferenceEquals(_render.Renderer, renderer))
             _render = new RenderContext(renderer);
         var art = UIGraphics.IsSet ? UIGraphics.Art : null;
-        art?.BeginDraw(renderer);
+        if (!ReferenceEquals(_begun, renderer))
+            BeginDraw(renderer);
+        _begun = null;
+
+        // Texts shown last time that changed are rasterised before anything is drawn (see TextNode.Redraw).
+        for (var i = 0; i < _redraws.Count; i++)
+            _redraws[i].Redraw(_render);
+        _redraws.Clear();
         TextBudget?.Begin();
         _render.TextBudget = TextBudget;
         _render.DrawTree(Root);
@@ -117,6 +126,24 @@ public sealed class UIStage : Component
         if (input.WasPressed(Key.Escape))
             BackKey?.Invoke();
         UIClock.Advance(Platform.Clock.DeltaTime);
+
+        // What the painters have made ready reaches the GPU between frames, before the next one draws anything; so do
+        // the rounded panels' disc and white patch, which would otherwise be made by the first frame that shows a panel.
+        if (_render is not null)
+        {
+            BeginDraw(_render.Renderer);
+            _render.PrepareRounded();
+        }
+    }
+
+    /// <summary>Lets the art and text sources upload what is ready for <paramref name="renderer"/>: once per draw, before it.</summary>
+    private void BeginDraw(IRenderer renderer)
+    {
+        if (!UIGraphics.IsSet)
+            return;
+        UIGraphics.Art.BeginDraw(renderer);
+        UIGraphics.Text.BeginDraw(renderer);
+        _begun = renderer;
     }
 
     protected override void OnRender(IRenderer renderer) => Render(renderer);
@@ -139,6 +166,9 @@ public sealed class UIStage : Component
         };
         handler?.Invoke(e);
     }
+
+    /// <summary>Asks for <paramref name="text"/>, shown by the last draw and changed since, to be rasterised before the next draw.</summary>
+    internal void RedrawSoon(TextNode text) => _redraws.Add(text);
 
     /// <summary>Forgets the current stage; part of the process-wide reset at boot.</summary>
     internal static void ResetCurrent() => Current = null;

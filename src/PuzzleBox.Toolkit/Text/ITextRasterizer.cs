@@ -20,9 +20,15 @@ public interface ITextRasterizer
 
     /// <summary>
     /// Starts rasterising a text away from the main thread, for a text never drawn before; null when this rasteriser
-    /// does not (the caller then uses <see cref="Rasterize"/>). The result is taken once <see cref="PendingText.IsReady"/>.
+    /// does not (the caller then uses <see cref="Rasterize"/>). Its <see cref="PendingText.Texture"/> is set at the
+    /// start of a later draw (<see cref="BeginDraw"/>).
     /// </summary>
     PendingText? RasterizeLater(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight) => null;
+
+    /// <summary>Called before each draw of the display tree into <paramref name="renderer"/>: texts drawn in the background reach it here.</summary>
+    void BeginDraw(IRenderer renderer)
+    {
+    }
 
     /// <summary>The characters of numbers in <paramref name="style"/>, rasterised once for counters; null where the rasteriser has none.</summary>
     DigitStrip? Digits(IRenderer renderer, in TextStyle style) => null;

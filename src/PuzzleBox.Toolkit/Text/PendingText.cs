@@ -6,8 +6,9 @@ namespace PuzzleBox.Toolkit.Text;
 
 /// <summary>
 /// A text whose pixels a paint worker draws (<see cref="SkiaTextRasterizer.RasterizeLater"/>): laid out on the main
-/// thread, drawn on the worker into a bitmap of its own, then put into the atlas by the main thread with
-/// <see cref="Take"/>. A text that changes before it is ready is abandoned and asked for again.
+/// thread, drawn on the worker into a bitmap of its own, then put into the atlas by the main thread at the start of a
+/// draw (<see cref="SkiaTextRasterizer.BeginDraw"/>), when <see cref="Texture"/> is set. A text that changes before it
+/// is there is abandoned and asked for again.
 /// </summary>
 public sealed class PendingText
 {
@@ -15,6 +16,7 @@ public sealed class PendingText
     private const int Painted = 1;
     private const int Failed = 2;
     private const int Abandoned = 3;
+    private const int Finished = 4;
 
     private readonly SkiaTextRasterizer _owner;
     private readonly string _markup;
@@ -43,42 +45,51 @@ public sealed class PendingText
     /// <summary>The renderer's pixel scale it is drawn at.</summary>
     public float PixelScale => _plan.Scale;
 
-    /// <summary>Painted (or failed, which <see cref="Take"/> makes up for): it can be taken.</summary>
-    public bool IsReady => Volatile.Read(ref _state) is Painted or Failed;
+    /// <summary>The text's texture once it is in the atlas; its owner takes it from here.</summary>
+    public TextTexture? Texture { get; private set; }
 
-    /// <summary>
-    /// The texture, put into the atlas now (main thread, once <see cref="IsReady"/>). When the worker failed, the
-    /// failure is logged and the text rasterised here instead.
-    /// </summary>
-    public TextTexture Take()
-    {
-        switch (Volatile.Read(ref _state))
-        {
-            case Painted:
-                using (var bitmap = _bitmap!)
-                {
-                    _bitmap = null;
-                    _state = Abandoned;
-                    return _owner.Upload(Renderer, _plan, bitmap);
-                }
-
-            case Failed:
-                _state = Abandoned;
-                Log.Warning($"Drawing the text \"{_markup}\" in the background failed ({_failure!.GetType().Name}: {_failure.Message}); drawing it here.");
-                return _owner.Rasterize(Renderer, _markup, _style, _boxWidth, _boxHeight);
-
-            default:
-                throw new InvalidOperationException("The text is not ready or was taken.");
-        }
-    }
-
-    /// <summary>Gives the text up (main thread): its pixels are freed now if painted, or by the worker when it finishes.</summary>
+    /// <summary>Gives the text up (main thread): what it holds is freed now, or by the worker when it finishes.</summary>
     public void Abandon()
     {
         if (Interlocked.Exchange(ref _state, Abandoned) == Painted)
         {
             _bitmap?.Dispose();
             _bitmap = null;
+        }
+
+        Texture?.Dispose();
+        Texture = null;
+    }
+
+    /// <summary>
+    /// Puts the painted pixels into the atlas (main thread); when the worker failed, the failure is logged and the text
+    /// rasterised here instead. True once the text needs nothing more (finished or abandoned).
+    /// </summary>
+    internal bool Finish()
+    {
+        switch (Volatile.Read(ref _state))
+        {
+            case Painted:
+                _state = Finished;
+                using (var bitmap = _bitmap!)
+                {
+                    _bitmap = null;
+                    Texture = _owner.Upload(Renderer, _plan, bitmap);
+                }
+
+                return true;
+
+            case Failed:
+                _state = Finished;
+                Log.Warning($"Drawing the text \"{_markup}\" in the background failed ({_failure!.GetType().Name}: {_failure.Message}); drawing it here.");
+                Texture = _owner.Rasterize(Renderer, _markup, _style, _boxWidth, _boxHeight);
+                return true;
+
+            case Painting:
+                return false;
+
+            default:
+                return true;
         }
     }
 

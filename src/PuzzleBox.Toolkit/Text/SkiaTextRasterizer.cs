@@ -24,6 +24,7 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     private readonly bool _ownsFonts;
     private readonly TextLayoutCache _layouts;
     private readonly Dictionary<(IRenderer Renderer, TextStyle Style), DigitStrip> _strips = [];
+    private readonly List<PendingText> _inFlight = [];
 
     /// <param name="fonts">The fonts; a catalog of its own when omitted.</param>
     /// <param name="atlases">The atlas pages to rasterise into (share them with the pictures); a set of its own when omitted.</param>
@@ -94,8 +95,23 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
         if (plan.IsEmpty)
             return null;
         var pending = new PendingText(this, renderer, markup, style, boxWidth, boxHeight, plan);
+        _inFlight.Add(pending);
         painters.Post(pending.Run);
         return pending;
+    }
+
+    /// <inheritdoc />
+    /// <remarks>
+    /// Texts drawn by the painters reach the atlas here, before the draw: a software GL waits for a frame's queued
+    /// draws before it writes into a page they read, so a write in the middle of a frame can cost the whole frame.
+    /// </remarks>
+    public void BeginDraw(IRenderer renderer)
+    {
+        for (var i = _inFlight.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_inFlight[i].Renderer, renderer) && _inFlight[i].Finish())
+                _inFlight.RemoveAt(i);
+        }
     }
 
     /// <summary>The pixels of a planned text (any thread: it touches nothing shared).</summary>

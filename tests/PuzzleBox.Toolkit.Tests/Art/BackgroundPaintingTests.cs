@@ -91,7 +91,7 @@ public sealed class BackgroundPaintingTests : IDisposable
     [Fact]
     public void Prepainted_pictures_reach_the_cache_before_their_first_draw_a_few_per_frame()
     {
-        // 800 x 800 pixels is 2.5 MB, over one frame's upload budget.
+        // 800 x 800 pixels is 2.5 MB, over one frame's budget for prepainted pictures.
         _registry.Add("Pkg", "big", 800, 800, (canvas, _) => canvas.Clear(SKColors.Green));
         var renderer = new NullRenderer();
         _library.Prepaint("Pkg", "big", 0, 0);
@@ -114,10 +114,10 @@ public sealed class BackgroundPaintingTests : IDisposable
     [Fact]
     public void One_draw_uploads_a_few_megabytes_of_painted_pictures_and_leaves_the_rest_for_the_next()
     {
-        // 800 x 800 pixels is 2.5 MB: two fill a draw's uploads.
-        _registry.AddPattern("Pkg", "big{n:int}", 800, 800, (canvas, _) => canvas.Clear(SKColors.Green));
+        // 600 x 600 pixels is 1.4 MB: two fill a draw's uploads.
+        _registry.AddPattern("Pkg", "big{n:int}", 600, 600, (canvas, _) => canvas.Clear(SKColors.Green));
         var renderer = new NullRenderer();
-        int Drawn() => Enumerable.Range(0, 3).Count(n => _library.Get(renderer, "Pkg", $"big{n}", 800, 800) is not null);
+        int Drawn() => Enumerable.Range(0, 3).Count(n => _library.Get(renderer, "Pkg", $"big{n}", 600, 600) is not null);
         _library.BeginDraw(renderer);
         Drawn();
         _worker.RunAll();
@@ -149,7 +149,13 @@ public sealed class BackgroundPaintingTests : IDisposable
         var renderer = new NullRenderer();
 
         Assert.Null(library.Get(renderer, "Pkg", "red", 20, 10));
-        Assert.True(SpinWait.SpinUntil(() => library.Get(renderer, "Pkg", "red", 20, 10) is not null, TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                library.BeginDraw(renderer);
+                return library.Get(renderer, "Pkg", "red", 20, 10) is not null;
+            },
+            TimeSpan.FromSeconds(30)));
         Assert.Equal(1, _paints);
     }
 }

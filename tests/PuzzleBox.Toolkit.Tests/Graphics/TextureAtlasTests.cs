@@ -49,6 +49,29 @@ public sealed class TextureAtlasTests
         Assert.Null(renderer.TextureSize(large.Texture));
     }
 
+    [Fact]
+    public void Rows_of_many_heights_fill_a_page_before_it_opens_another()
+    {
+        var renderer = new NullRenderer();
+        var atlas = new TextureAtlas(renderer, pageSize: 128);
+
+        // Four tall rows take the page's height with one narrow slot each; shorter slots of new heights go beside them.
+        var tall = Enumerable.Range(0, 4).Select(i => atlas.Add(20, 22 + (8 * i) - 10, Pixels(20, 22 + (8 * i) - 10))).ToList();
+        var shorter = Enumerable.Range(0, 6).Select(i => atlas.Add(30, 5 + i, Pixels(30, 5 + i))).ToList();
+
+        Assert.Equal(1, atlas.PageCount);
+        var all = tall.Concat(shorter).ToList();
+        for (var i = 0; i < all.Count; i++)
+        {
+            for (var k = i + 1; k < all.Count; k++)
+                Assert.False(Overlap(all[i], all[k]), $"slots {i} and {k} overlap");
+        }
+
+        foreach (var slot in all)
+            atlas.Remove(slot);
+        Assert.Equal(0, atlas.BytesHeld);
+    }
+
     // Scaled up, shrunk and turned: a picture in a page draws what it draws from a texture of its own, to 1/255.
     [Theory]
     [InlineData(1f, 0f)]

@@ -66,6 +66,33 @@ public sealed class PendingContentTests : ToolkitTest
     }
 
     [Fact]
+    public void A_design_still_preloading_is_prepainted_once_loaded_with_the_pictures_of_what_it_uses()
+    {
+        LoadPackage("Shared", ("Badge.xml", """
+            <component size="40,40">
+              <image name="star" url="ui://Pkg/star" size="40,40" />
+            </component>
+            """));
+        PreloadPackage("Pkg", ("Menu.xml", """
+            <component size="100,100">
+              <image name="bg" item="bg" size="100,100" />
+              <use name="badge" src="ui://Shared/Badge" />
+            </component>
+            """));
+
+        UIPackages.Prepaint("Pkg", "Menu");
+        Assert.True(UIPackages.IsPreloading("Pkg"));
+        while (UIPackages.IsPreloading("Pkg"))
+            UIPackages.StepPreloads(100f);
+        var renderer = new RecordingRenderer();
+        Stage.Render(renderer);
+        _worker.RunAll();
+        Stage.Render(renderer);
+
+        Assert.Equal((2, 0), (_library.CachedPictures, _worker.Waiting));
+    }
+
+    [Fact]
     public void With_a_text_budget_a_new_screens_texts_spread_over_draws_and_hold_them_until_all_are_there()
     {
         Stage.TextBudget = new TextRasterBudget(0f);

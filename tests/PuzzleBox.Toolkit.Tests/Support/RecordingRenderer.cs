@@ -17,15 +17,21 @@ public sealed class RecordingRenderer(float pixelScale = 1f) : IRenderer
 
     public int Destroyed { get; private set; }
 
-    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied) => new(_next++);
+    /// <summary>Textures created or written to.</summary>
+    public int Writes { get; private set; }
 
-    public void UpdateTexture(TextureId texture, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
+    /// <summary>Textures created or written to after a quad of the frame (since <see cref="BeginFrame"/>).</summary>
+    public int WritesAmidFrame { get; private set; }
+
+    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
     {
+        Written();
+        return new(_next++);
     }
 
-    public void UpdateTextureRegion(TextureId texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
-    {
-    }
+    public void UpdateTexture(TextureId texture, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied) => Written();
+
+    public void UpdateTextureRegion(TextureId texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgbaPremultiplied) => Written();
 
     public void DestroyTexture(TextureId texture) => Destroyed++;
 
@@ -43,5 +49,12 @@ public sealed class RecordingRenderer(float pixelScale = 1f) : IRenderer
 
     public void EndFrame()
     {
+    }
+
+    private void Written()
+    {
+        Writes++;
+        if (Quads.Count > 0)
+            WritesAmidFrame++;
     }
 }

@@ -99,9 +99,9 @@ public sealed class BackgroundTextTests : IDisposable
             // A plan without its layout makes the worker's drawing throw.
             var broken = new PendingText(_text, _renderer, "Play", Decorated, 0f, 0f, new TextPlan(null!, Decorated, 60f, 30f, 90, 45, 1.5f, false));
             broken.Run();
-            Assert.True(broken.IsReady);
+            Assert.True(broken.Finish());
 
-            using var texture = broken.Take();
+            using var texture = broken.Texture!;
 
             Assert.False(texture.Sprite.Texture.IsNone);
             Assert.Equal(1, _text.Rasterized);
