@@ -47,6 +47,16 @@ public abstract class DiceWnd : UIBase
         return true;
     }
 
+    /// <summary>
+    /// A dialog of the game takes the back key itself: with a close button it closes, otherwise the key does
+    /// nothing. Pausing the game under a dialog would let the player go home with the dialog still running.
+    /// </summary>
+    public override bool OnBackKey()
+    {
+        base.OnBackKey();
+        return true;
+    }
+
     /// <summary>A child of the panel (or of the window without one); a missing child is logged once.</summary>
     protected T? Part<T>(string name) where T : Node => (_Panel ?? _Wnd)?.GetChild<T>(name);
 

@@ -18,8 +18,7 @@ public sealed class ThemeInGameTests : IDisposable
     [Fact]
     public void A_new_background_and_dice_set_show_on_the_game_board_and_the_offer()
     {
-        foreach (var type in new[] { TARGET_TYPE.MERGE_4, TARGET_TYPE.MERGE_5, TARGET_TYPE.MERGE_6, TARGET_TYPE.HIGH_SCORE })
-            PlayerPrefsMgr.SetInt(GlobalData.TargetKey(type), 1);
+        GlobalData.SetTargetsDone();
         GlobalData._HigthScore = 1_000_000;
         Msg.Send(MsgID.OpenDiceWnd);
         _host.RunFor(2);
