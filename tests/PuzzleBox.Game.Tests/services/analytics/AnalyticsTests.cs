@@ -52,7 +52,7 @@ public sealed class AnalyticsTests : IDisposable
         Msg.Send(MsgID.UmengLvEnter, 3);
         Msg.Send(MsgID.UmengLvSuccess, 3);
         Msg.Send(MsgID.UmengLvFail, 4);
-        Assert.True(log.Flush(TimeSpan.FromSeconds(5)));
+        Assert.True(log.Flush(WriteWait.Hung));
 
         var lines = File.ReadAllLines(log.FilePath!).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Equal(
@@ -67,7 +67,7 @@ public sealed class AnalyticsTests : IDisposable
     {
         var log = Boot("PuzzleBoxDesktop");
         Msg.Send(MsgID.UmengLog, "Brightness", "触发降低屏幕亮度");
-        log.Flush(TimeSpan.FromSeconds(5));
+        log.Flush(WriteWait.Hung);
 
         Assert.False(log.IsStarted);
         Assert.Equal(0, log.Count);
@@ -81,7 +81,7 @@ public sealed class AnalyticsTests : IDisposable
         log.Start("key", "test");
         for (var i = 0; i < 400; i++)
             log.Event("USE", "label number " + i);
-        Assert.True(log.Flush(TimeSpan.FromSeconds(5)));
+        Assert.True(log.Flush(WriteWait.Hung));
 
         var current = new FileInfo(log.FilePath!);
         var previous = new FileInfo(log.FilePath + ".1");

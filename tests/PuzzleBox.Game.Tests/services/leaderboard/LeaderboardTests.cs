@@ -97,6 +97,9 @@ public sealed class LeaderboardTests : IDisposable
         _host.RunFor(1);
         Msg.Send(MsgID.ReportScore, Blocks, 300L);
         _host.Quit();
+
+        // Quitting waits for the disk for 2 s at most; the next start reads the file only once it is written.
+        Assert.True(Services.Scores.WaitForWrites(WriteWait.Hung));
         _host.Dispose();
 
         _host = Boot();

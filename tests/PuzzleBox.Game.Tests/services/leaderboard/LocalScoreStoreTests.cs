@@ -27,7 +27,7 @@ public sealed class LocalScoreStoreTests : IDisposable
         var store = new LocalScoreStore(_data.Path);
         fill(store);
         store.Save();
-        Assert.True(store.WaitForWrites(TimeSpan.FromSeconds(5)));
+        Assert.True(store.WaitForWrites(WriteWait.Hung));
         return store;
     }
 
@@ -105,7 +105,7 @@ public sealed class LocalScoreStoreTests : IDisposable
         Assert.True(_log.Contains(LogType.Error, "\"blocks\", \"light\""));
 
         store.Save();
-        store.WaitForWrites(TimeSpan.FromSeconds(5));
+        Assert.True(store.WaitForWrites(WriteWait.Hung));
         Assert.Equal([90L], new LocalScoreStore(_data.Path).Results("dice").Select(r => r.Score));
     }
 }
