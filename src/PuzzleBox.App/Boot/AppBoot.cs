@@ -19,7 +19,7 @@ namespace PuzzleBox.App.Boot;
 /// <summary>The steps every verb that runs the game takes before its first frame.</summary>
 public static class AppBoot
 {
-    /// <summary>How long a frame in the window may spend rasterising texts it has never drawn before.</summary>
+    /// <summary>How long a frame in the window may spend on the main thread on texts it has never drawn before.</summary>
     public const float FirstTextsMsPerFrame = 6f;
 
     /// <summary>The name of the start-up profile in the data folder.</summary>
