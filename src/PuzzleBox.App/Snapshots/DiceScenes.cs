@@ -32,6 +32,8 @@ public static class DiceScenes
         new("dice-best", s => Window(s, () => Msg.Send(MsgID.OpenDiceHighScoreWnd)), 0.8),
         new("dice-ar", s => Game(s, MidGame, "Arabic"), 0.6),
         new("dice-exp", s => Window(s, Experience), 2.4),
+        new("dice-start-best", s => Game(s, string.Empty, best: 3150), 0.9),
+        new("dice-start-best-ja", s => Game(s, string.Empty, "Japanese", 3150), 0.9),
         new("dice-medals", s => Window(s, Medals), 0.8),
         new("dice-medals-ar", s => Window(s, Medals, "Arabic"), 0.8),
         new("dice-medals-ru", s => Window(s, () => Medals(100), "Russian"), 0.8),
@@ -46,8 +48,8 @@ public static class DiceScenes
         new("dice-target-ar", s => Target(s, "Arabic"), 0.8),
     ];
 
-    /// <summary>The game window over <paramref name="board"/> (cell:value items) for a player past the tutorial, the start targets done, a fixed seed.</summary>
-    internal static void Game(SceneRun s, string board, string? language = null)
+    /// <summary>The game window over <paramref name="board"/> (cell:value items) for a player past the tutorial, the start targets done, a fixed seed; with a <paramref name="best"/> score the start effect shows it.</summary>
+    internal static void Game(SceneRun s, string board, string? language = null, int best = 0)
     {
         s.PastSplash();
         StaticTool._IsGuide = false;
@@ -55,7 +57,7 @@ public static class DiceScenes
             LgeMgr.SetLanguage(language);
         CommonUtils.Random = new Random(5);
         GlobalData.SetTargetsDone();
-        PlayerPrefsMgr.SetInt("_MaxScore", 0);
+        PlayerPrefsMgr.SetInt("_MaxScore", best);
         PlayerPrefsMgr.SetString(DiceHistory.Key, Saved(board));
         Msg.Send(MsgID.OpenDiceWnd);
         s.Game.RunFor(0.6);

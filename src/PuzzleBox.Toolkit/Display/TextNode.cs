@@ -240,7 +240,24 @@ public class TextNode : Node, IColored, ITextHolder
         base.OnDisposed();
     }
 
-    private TextStyle EffectiveStyle => _style with { Wrap = Wrap };
+    /// <summary>The smallest share of its size a one-line text is drawn at to fit its box; below that it is cut.</summary>
+    public const float MinFitScale = 0.6f;
+
+    private TextStyle EffectiveStyle => Fit(_style with { Wrap = Wrap });
+
+    /// <summary>
+    /// A text on one line in a box of fixed size that is wider than the box (a long translation of a short word)
+    /// is drawn smaller until it fits, rather than losing its ends.
+    /// </summary>
+    private TextStyle Fit(TextStyle style)
+    {
+        if (_autoSize != TextAutoSize.None || style.Wrap || Width <= 0f || _text.Length == 0 || !UIGraphics.IsSet)
+            return style;
+        var width = UIGraphics.Text.Measure(_text, style, 0f).X;
+        if (width <= Width)
+            return style;
+        return style with { FontSize = style.FontSize * MathF.Max(Width / width, MinFitScale) };
+    }
 
     private DigitStrip? Digits(IRenderer renderer) => UIGraphics.IsSet ? UIGraphics.Text.Digits(renderer, _style) : null;
 

@@ -10,9 +10,13 @@ public sealed class FakeText : ITextRasterizer
 {
     public int Rasterized { get; private set; }
 
+    /// <summary>The font size of the last raster.</summary>
+    public float LastFontSize { get; private set; }
+
     public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight, TextTexture? reuse = null, bool colourByTint = false)
     {
         Rasterized++;
+        LastFontSize = style.FontSize;
         reuse?.Dispose();
         var id = renderer.CreateTexture(1, 1, new byte[4]);
         return new TextTexture(renderer, new Sprite(id, RectangleF.Unit, boxWidth, boxHeight), renderer.PixelScale, tinted: colourByTint);
