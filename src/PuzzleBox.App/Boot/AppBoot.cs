@@ -34,27 +34,30 @@ public static class AppBoot
     }
 
     /// <summary>
-    /// Loads the fonts, shapes a first text and rasterises one outlined and shadowed, as the splash shows it, on a
-    /// worker thread, so all of that is ready while the window opens; hand the result to <see cref="StartGame"/>.
+    /// On a worker thread, so that all of it is ready while the window opens: loads the fonts, shapes a first text
+    /// and rasterises one outlined and shadowed, as the splash shows it, then builds the graphics services (the
+    /// content's painters and effect templates registered, pictures painted by background threads) on the assets in
+    /// <paramref name="assetsFolder"/>. Hand the result to <see cref="StartGame"/>.
     /// </summary>
-    public static Task<SkiaTextRasterizer> LoadFontsAsync() => Task.Run(static () =>
+    public static Task<GameGraphics> PrepareGraphicsAsync(string assetsFolder) => Task.Run(() =>
     {
         var text = new SkiaTextRasterizer();
         text.Measure("Puzzle Collection 0123456789", new TextStyle(24f, ColorF.White), 0f);
         text.Measure("Puzzle Collection 0123456789", new TextStyle(24f, ColorF.White, Bold: true), 0f);
         var decorated = new TextStyle(36f, ColorF.White, Bold: true, OutlineColor: new ColorF(0, 0, 0, 1), OutlineSize: 4f, ShadowColor: new ColorF(0, 0, 0, 1), ShadowOffset: new Vector2(0, 3));
         text.Rasterize(new NullRenderer(), "Puzzle Collection", decorated, 500f, 64f).Dispose();
-        return text;
+        // The painters idle on background threads between pictures and end with the process.
+        return GameGraphics.Build(text, new FileResources(assetsFolder), worker: new PaintThreads());
     });
 
     /// <summary>
-    /// Sets the graphics services (pictures painted in the background) and the sound bank (its clips synthesised
-    /// in the background), then creates the scene object "main" with the game on it.
+    /// Sets the graphics services (<paramref name="graphics"/> from <see cref="PrepareGraphicsAsync"/>, or built here
+    /// the same way) and the sound bank (its clips synthesised in the background), then creates the scene object
+    /// "main" with the game on it.
     /// </summary>
-    public static void StartGame(SceneGraph scene, SkiaTextRasterizer? text = null, Action<SceneObject>? beforeStage = null)
+    public static void StartGame(SceneGraph scene, GameGraphics? graphics = null, Action<SceneObject>? beforeStage = null)
     {
-        // The painters idle on background threads between pictures and end with the process.
-        GameGraphics.Install(text ?? new SkiaTextRasterizer(), Platform.Resources, worker: new PaintThreads());
+        (graphics ?? GameGraphics.Build(new SkiaTextRasterizer(), Platform.Resources, worker: new PaintThreads())).Use();
         var sounds = new SynthClipSource();
         Platform.Audio.ClipSource = sounds;
         _ = sounds.PrepareAllAsync();

@@ -16,13 +16,16 @@ namespace PuzzleBox.App.Boot;
 /// </summary>
 public sealed class GameGraphics
 {
-    private GameGraphics(ArtRegistry registry, ArtLibrary art, EffectLibrary effects, PlaceholderArt? placeholders)
+    private GameGraphics(ITextRasterizer text, ArtRegistry registry, ArtLibrary art, EffectLibrary effects, PlaceholderArt? placeholders)
     {
+        Text = text;
         Registry = registry;
         Art = art;
         Effects = effects;
         Placeholders = placeholders;
     }
+
+    public ITextRasterizer Text { get; }
 
     public ArtRegistry Registry { get; }
 
@@ -42,6 +45,17 @@ public sealed class GameGraphics
     /// </summary>
     public static GameGraphics Install(ITextRasterizer text, IResources resources, bool placeholders = false, IPaintWorker? worker = null)
     {
+        var graphics = Build(text, resources, placeholders, worker);
+        graphics.Use();
+        return graphics;
+    }
+
+    /// <summary>
+    /// What <see cref="Install"/> builds, without making it the UI's graphics services: it touches no process-wide
+    /// state, so a worker thread can build it while the window opens; <see cref="Use"/> it on the main thread.
+    /// </summary>
+    public static GameGraphics Build(ITextRasterizer text, IResources resources, bool placeholders = false, IPaintWorker? worker = null)
+    {
         var skia = text as SkiaTextRasterizer;
         var atlases = skia?.Atlases ?? new AtlasSet();
         if (skia is not null)
@@ -51,7 +65,9 @@ public sealed class GameGraphics
         var effects = new EffectLibrary(art);
         ContentCatalog.Register(registry, effects);
         var tiles = placeholders ? PlaceholderArt.Register(registry) : null;
-        UIGraphics.Set(text, art, effects);
-        return new GameGraphics(registry, art, effects, tiles);
+        return new GameGraphics(text, registry, art, effects, tiles);
     }
+
+    /// <summary>Makes these the UI's graphics services.</summary>
+    public void Use() => UIGraphics.Set(Text, Art, Effects);
 }

@@ -103,7 +103,7 @@ public sealed class PlayCommand : AppCommand
             return 1;
         var assets = AppBoot.AssetsFolderFor(run.Get(_assets));
 
-        var fonts = AppBoot.LoadFontsAsync();
+        var graphics = AppBoot.PrepareGraphicsAsync(assets);
         try
         {
             using var host = new RaylibHost(new WindowOptions
@@ -117,7 +117,7 @@ public sealed class PlayCommand : AppCommand
             });
             host.Boot();
             var adCheck = run.Get(_adCheck) ? new AdWindowCheck() : null;
-            AppBoot.StartGame(host.Scene, fonts.Result, adCheck is null ? null : main => main.AddComponent(adCheck));
+            AppBoot.StartGame(host.Scene, graphics.GetAwaiter().GetResult(), adCheck is null ? null : main => main.AddComponent(adCheck));
             host.Run(new RunOptions { MaxFrames = frames, ScreenshotPath = screenshot, FrameStatsPath = frameStats });
             if (adCheck is not null && adCheck.Passed != true)
                 return 1;
