@@ -122,10 +122,10 @@ public sealed class DiceDragDrop
         });
     }
 
-    /// <summary>A drag that ended over nothing: the set flies back.</summary>
+    /// <summary>A drag that ended over nothing: the set flies back, unless it is being thrown away.</summary>
     public void DropError()
     {
-        if (DiceDragMgr._Inst is not { } drag)
+        if (DiceDragMgr._Inst is not { } drag || _factory.Throwing)
             return;
         if (GlobalData._GuideRunning)
             Msg.Send(MsgID.DiceGuideHide, 0);

@@ -113,10 +113,17 @@ public sealed class DiceFactory
         Showing = false;
     }
 
+    /// <summary>The set is being thrown away: from the shuffle until the next set is offered.</summary>
+    public bool Throwing { get; private set; }
+
     /// <summary>The set tumbles away and, half a second later, a different one is offered.</summary>
     public void _FreeShuffle()
     {
         _HideAll();
+        Throwing = true;
+        // A set thrown away while the finger drags it (cells cleared by a continue) leaves the finger too.
+        if (DiceDragMgr._Inst is { dragging: true } drag)
+            drag.Cancel();
         var start = _Zero?.GlobalCenter ?? _Rotate?.GlobalCenter ?? default;
         UIShuffle.Tween(FactoryMgr._Current, start, null);
         Msg.PlaySound("刷新");
@@ -196,6 +203,7 @@ public sealed class DiceFactory
 
     private void AfterShuffle()
     {
+        Throwing = false;
         FactoryMgr._IsShuffle = true;
         FactoryMgr.SetNull();
         _main.Reftesh();
