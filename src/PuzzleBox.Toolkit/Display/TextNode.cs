@@ -176,7 +176,8 @@ public class TextNode : Node, IColored, ITextHolder
         if (budget is not null && !budget.TryStart())
             return false;
         var started = Stopwatch.GetTimestamp();
-        if (_texture is null && UIGraphics.Text.RasterizeLater(renderer, _text, EffectiveStyle, Width, Height) is { } later)
+        var style = EffectiveStyle;
+        if (_texture is null && UIGraphics.Text.RasterizeLater(renderer, _text, style, Width, Height) is { } later)
         {
             _pending = later;
             _dirty = false;
@@ -187,7 +188,7 @@ public class TextNode : Node, IColored, ITextHolder
         var reuse = _texture is not null && ReferenceEquals(_texture.Renderer, renderer) ? _texture : null;
         if (reuse is null)
             _texture?.Dispose();
-        _texture = UIGraphics.Text.Rasterize(renderer, _text, EffectiveStyle, Width, Height, reuse, _colourByTint);
+        _texture = UIGraphics.Text.Rasterize(renderer, _text, style, Width, Height, reuse, _colourByTint);
         _renderer = renderer;
         _dirty = false;
         budget?.Spent(started);

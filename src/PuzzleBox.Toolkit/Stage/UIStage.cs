@@ -18,10 +18,10 @@ namespace PuzzleBox.Toolkit.Stage;
 /// </summary>
 public sealed class UIStage : Component
 {
-    private readonly TouchDispatcher _touches;
     /// <summary>How long a frame may spend loading packages asked for ahead (<see cref="UIPackages.Preload"/>).</summary>
     public const float PreloadMsPerFrame = 2f;
 
+    private readonly TouchDispatcher _touches;
     private readonly List<TextNode> _redraws = [];
     private RenderContext? _render;
     private IRenderer? _begun;
