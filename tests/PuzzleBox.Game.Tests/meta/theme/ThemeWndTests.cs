@@ -1,6 +1,7 @@
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.meta;
 using PuzzleBox.Game.Tests.ui;
+using PuzzleBox.Game.ui;
 using PuzzleBox.Testing;
 using PuzzleBox.Toolkit.Display;
 using Xunit;
@@ -49,6 +50,23 @@ public sealed class ThemeWndTests : IDisposable
         Assert.False(UiHost.HasWindow("BuyTheme"));
         Assert.Equal(1, _changes.Count);
         Assert.Equal("ui://YX_ground1/YX_ground1", wnd._BtmPanel!.GetChild<LoaderNode>("_Theme")!.Url);
+        _host.AssertNoProblems();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(-3)]
+    public void A_stored_choice_outside_the_four_themes_shows_the_first(int stored)
+    {
+        PlayerPrefsMgr.SetInt(UIBase.BackgroundKey, stored, true);
+        PlayerPrefsMgr.SetInt(ThemeData.DiceSetKey, stored, true);
+
+        var wnd = OpenThemes();
+
+        Assert.Equal("ui://YX_ground1/YX_ground1", wnd._BtmPanel!.GetChild<LoaderNode>("_Theme")!.Url);
+        Assert.Equal((1, 1), (ThemeData.Chosen(Bg), ThemeData.Chosen(ThemeData.DicePage)));
+        Assert.Equal(1, ((Container)Item(wnd, 1)).GetController("select")!.SelectedIndex);
         _host.AssertNoProblems();
     }
 
