@@ -83,6 +83,8 @@ public sealed class ThemeWndTests : IDisposable
         _log.Tasks.Clear();
 
         _host.TapNode("_Buy");
+        // Paid and owned in the same moment: quitting while the window closes loses neither.
+        Assert.Equal(bought, ThemeData.IsUnlocked(4, Bg));
         _host.RunFor(1);
 
         Assert.Equal(bought, ThemeData.IsUnlocked(4, Bg));
