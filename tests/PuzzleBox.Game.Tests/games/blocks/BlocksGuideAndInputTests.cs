@@ -58,6 +58,28 @@ public sealed class BlocksGuideAndInputTests
         host.AssertNoProblems();
     }
 
+    [Fact]
+    public void A_guide_board_quit_after_its_drop_comes_back_as_a_fresh_board_without_its_dead_cells()
+    {
+        using var folder = new TempFolder();
+        using (var store = FilePreferenceStore.Open(folder.Path))
+        using (var host = BlocksHost.Start(() => PlayerPrefsMgr.SetInt(Game.games.blocks.ELS.Guide._Key, 0), new HeadlessOptions { Prefs = store }))
+        {
+            var wnd = BlocksHost.Game._Wnd!;
+            var square = wnd._Groups[1]!;
+            host.Drag(wnd.SlotPosition(1), BlocksHost.Board.CellPosition(4, 4) - square._BigOffSetData - ElsGroupUI._TouchOffSetY);
+            host.RunFor(1);
+            Assert.Equal(340, BlocksHost.Game._Params!.score);
+            host.Quit();
+        }
+
+        using var reopened = FilePreferenceStore.Open(folder.Path);
+        using var next = BlocksHost.Start(options: new HeadlessOptions { Prefs = reopened });
+        Assert.All(BlocksHost.Board._Datas.Cast<ElsUnitUI>(), c => Assert.Equal(ElsStatus.NONE, c.Status));
+        Assert.Equal(340, BlocksHost.Game._Params!.score);
+        next.AssertNoProblems();
+    }
+
     [Theory]
     [InlineData(0.5, "9")]
     [InlineData(9.5, "0")]
