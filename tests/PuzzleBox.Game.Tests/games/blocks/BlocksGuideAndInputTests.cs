@@ -26,6 +26,29 @@ public sealed class BlocksGuideAndInputTests
     }
 
     [Fact]
+    public void A_second_finger_while_a_piece_is_dragged_takes_no_other_piece()
+    {
+        using var host = BlocksHost.Start();
+        BlocksHost.Tray(host, 1, 1, 1);
+        var wnd = BlocksHost.Game._Wnd!;
+        var target = BlocksHost.Board.CellPosition(3, 3) - wnd._Groups[0]!._BigOffSetData - ElsGroupUI._TouchOffSetY;
+        host.DragAndHold(wnd.SlotPosition(0), target);
+        host.PointerDown(wnd.SlotPosition(2), pointerId: 1);
+        host.Step(GameHost.FrameSeconds);
+        host.PointerUp(wnd.SlotPosition(2), pointerId: 1);
+        host.Step(GameHost.FrameSeconds);
+        host.PointerUp(target);
+        host.RunFor(1);
+
+        var cells = BlocksHost.Board._Datas.Cast<ElsUnitUI>().ToList();
+        Assert.Equal(2, cells.Count(c => c.Status == ElsStatus.FILL));
+        Assert.DoesNotContain(cells, c => c.Status == ElsStatus.HIGHLIGHT);
+        Assert.Equal(20, BlocksHost.Game._Params!.score);
+        Assert.True(wnd._Groups[2]!.InPlay);
+        host.AssertNoProblems();
+    }
+
+    [Fact]
     public void A_guide_left_half_way_is_not_shown_again_after_a_restart()
     {
         using var folder = new TempFolder();
