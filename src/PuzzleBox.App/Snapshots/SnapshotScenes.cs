@@ -41,6 +41,7 @@ public static class SnapshotScenes
         .. TaskScenes.All,
         .. AchievementScenes.All,
         .. WheelScenes.All,
+        .. MetaLanguageScenes.All,
     ];
 
     /// <summary>
