@@ -32,6 +32,7 @@ public static class SnapshotScenes
         .. ServicesScenes.All,
         .. BlocksScenes.All,
         .. DiceScenes.All,
+        .. DiceTextScenes.All,
         .. ChallengeScenes.All,
         .. DailyScenes.All,
         .. SuperScenes.All,
