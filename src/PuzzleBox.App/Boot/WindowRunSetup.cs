@@ -56,10 +56,10 @@ public sealed class WindowRunSetup : IDisposable
         AppBoot.StartJitProfile(dataFolder);
         var logging = AppBoot.StartLogging(dataFolder);
         Log.Info($"PuzzleBox starting; data in {dataFolder}.");
-        var prefs = AppBoot.OpenPreferences(folderLock);
-        if (prefs is null)
-            return new WindowRunSetup(string.Empty) { Logging = logging };
+        // The graphics take longest (the fonts): they start first, and the preferences are read meanwhile.
         var assets = AppBoot.AssetsFolderFor(assetsOption);
-        return new WindowRunSetup(assets) { Logging = logging, Prefs = prefs, Graphics = AppBoot.PrepareGraphicsAsync(assets) };
+        var graphics = AppBoot.PrepareGraphicsAsync(assets);
+        var prefs = AppBoot.OpenPreferences(folderLock);
+        return new WindowRunSetup(assets) { Logging = logging, Prefs = prefs, Graphics = prefs is null ? null : graphics };
     }
 }
