@@ -1,12 +1,14 @@
 using PuzzleBox.Engine.Logging;
+using PuzzleBox.Engine.Resources;
 using PuzzleBox.Engine.Storage;
+using PuzzleBox.Game.core;
 
 namespace PuzzleBox.App.Boot;
 
 /// <summary>
 /// What a game in the window needs before its window is built on, prepared on a worker while the main thread
-/// opens the window: the process state reset, the data folder locked, the start-up profile, the log, the
-/// preferences, the assets folder and the graphics services (built on a worker of their own). None of it touches
+/// opens the window: the process state reset, the data folder locked, the start-up profile, the log, the assets
+/// folder, the graphics services (built on a worker of their own), the app's configuration and the preferences. None of it touches
 /// the window, and opening the window touches none of it, so the two overlap; the main thread waits for this
 /// before it uses any of it.
 /// </summary>
@@ -59,6 +61,7 @@ public sealed class WindowRunSetup : IDisposable
         // The graphics take longest (the fonts): they start first, and the preferences are read meanwhile.
         var assets = AppBoot.AssetsFolderFor(assetsOption);
         var graphics = AppBoot.PrepareGraphicsAsync(assets);
+        AppConfig.ReadFrom(new FileResources(assets));
         var prefs = AppBoot.OpenPreferences(folderLock);
         return new WindowRunSetup(assets) { Logging = logging, Prefs = prefs, Graphics = prefs is null ? null : graphics };
     }
