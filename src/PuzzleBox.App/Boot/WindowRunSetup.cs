@@ -1,3 +1,4 @@
+using PuzzleBox.Content.Sound;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Resources;
 using PuzzleBox.Engine.Storage;
@@ -8,7 +9,8 @@ namespace PuzzleBox.App.Boot;
 /// <summary>
 /// What a game in the window needs before its window is built on, prepared on a worker while the main thread
 /// opens the window: the process state reset, the data folder locked, the start-up profile, the log, the assets
-/// folder, the graphics services (built on a worker of their own), the app's configuration and the preferences. None of it touches
+/// folder, the graphics services (built on a worker of their own), the app's configuration, the preferences and the
+/// sound bank (synthesised on a thread of its own). None of it touches
 /// the window, and opening the window touches none of it, so the two overlap; the main thread waits for this
 /// before it uses any of it.
 /// </summary>
@@ -31,6 +33,9 @@ public sealed class WindowRunSetup : IDisposable
 
     /// <summary>The graphics services being built; null when the preferences could not be read.</summary>
     public Task<GameGraphics>? Graphics { get; private init; }
+
+    /// <summary>The sound bank, its clips being synthesised in the background.</summary>
+    public SynthClipSource? Sounds { get; private init; }
 
     /// <summary>Starts preparing, on a worker, a game on <paramref name="dataFolder"/> with the assets of --assets (or the ones found).</summary>
     public static Task<WindowRunSetup> StartAsync(string dataFolder, string? assetsOption) => Task.Run(() => Prepare(dataFolder, assetsOption));
@@ -63,6 +68,10 @@ public sealed class WindowRunSetup : IDisposable
         var graphics = AppBoot.PrepareGraphicsAsync(assets);
         AppConfig.ReadFrom(new FileResources(assets));
         var prefs = AppBoot.OpenPreferences(folderLock);
-        return new WindowRunSetup(assets) { Logging = logging, Prefs = prefs, Graphics = prefs is null ? null : graphics };
+        if (prefs is null)
+            return new WindowRunSetup(assets) { Logging = logging };
+        var sounds = new SynthClipSource();
+        _ = sounds.PrepareAllAsync();
+        return new WindowRunSetup(assets) { Logging = logging, Prefs = prefs, Graphics = graphics, Sounds = sounds };
     }
 }

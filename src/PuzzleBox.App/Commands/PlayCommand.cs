@@ -124,7 +124,7 @@ public sealed class PlayCommand : AppCommand
                 });
                 host.Boot();
                 var adCheck = run.Get(_adCheck) ? new AdWindowCheck() : null;
-                AppBoot.StartGame(host.Scene, graphics.GetAwaiter().GetResult(), adCheck is null ? null : main => main.AddComponent(adCheck));
+                AppBoot.StartGame(host.Scene, graphics.GetAwaiter().GetResult(), adCheck is null ? null : main => main.AddComponent(adCheck), setup.Sounds);
                 host.Run(new RunOptions { MaxFrames = frames, ScreenshotPath = screenshot, FrameStatsPath = frameStats });
                 if (adCheck is not null && adCheck.Passed != true)
                     return 1;

@@ -1,4 +1,5 @@
 using PuzzleBox.App.Boot;
+using PuzzleBox.Engine;
 using PuzzleBox.Engine.Storage;
 using PuzzleBox.Testing;
 using PuzzleBox.Toolkit;
@@ -17,7 +18,7 @@ public sealed class WindowRunSetupTests : IDisposable
     }
 
     [Fact]
-    public async Task A_free_folder_is_locked_logged_to_and_read_and_the_graphics_are_built_without_being_set()
+    public async Task A_free_folder_is_locked_logged_to_and_read_and_the_graphics_and_sounds_are_made_without_being_set()
     {
         using var setup = await WindowRunSetup.StartAsync(_data.Path, assetsOption: null);
 
@@ -28,6 +29,8 @@ public sealed class WindowRunSetupTests : IDisposable
         var graphics = await setup.Graphics!;
         Assert.NotNull(graphics.Registry.Find("UtilsPkg", "flystar"));
         Assert.False(UIGraphics.IsSet); // the window's thread sets them when the game starts
+        Assert.NotNull(setup.Sounds);
+        Assert.False(Platform.IsBooted);
     }
 
     [Fact]
@@ -40,6 +43,7 @@ public sealed class WindowRunSetupTests : IDisposable
         Assert.Contains("already running", setup.FolderInUse);
         Assert.Null(setup.Prefs);
         Assert.Null(setup.Graphics);
+        Assert.Null(setup.Sounds);
         Assert.False(File.Exists(_data.File("puzzlebox.log")));
     }
 }
