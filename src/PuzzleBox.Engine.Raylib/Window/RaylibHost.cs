@@ -7,6 +7,7 @@ using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Loop;
 using PuzzleBox.Engine.Raylib.Audio;
 using PuzzleBox.Engine.Raylib.Input;
+using PuzzleBox.Engine.Raylib.Rendering;
 using PuzzleBox.Engine.Raylib.Shell;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Engine.Resources;
@@ -38,6 +39,7 @@ public sealed class RaylibHost : IDisposable
     private readonly FramePacer _pacer = new();
     private readonly FrameStatsOverlay _overlay = new();
     private readonly FrameHold _hold = new();
+    private readonly GlCommands _gl;
     private bool _disposed;
 
     public RaylibHost(WindowOptions options)
@@ -51,6 +53,9 @@ public sealed class RaylibHost : IDisposable
         _options = options;
         _window = window;
         window.Show();
+        _gl = new GlCommands();
+        if (!_gl.CanFlush)
+            Log.Info("glFlush was not found in the GL context: a held frame's draws reach the GPU with the next frame.");
 
         var clock = new RealClock(rate => _pacer.Rate = rate);
         _pacer.Rate = clock.TargetFrameRate;
@@ -116,8 +121,10 @@ public sealed class RaylibHost : IDisposable
                 }
                 else
                 {
-                    // The previous frame stays on screen: this one's batch goes into the back buffer, which the next frame clears.
+                    // The previous frame stays on screen: this one's batch goes into the back buffer, which the next frame
+                    // clears, and on to the GPU now, so the next frame's texture writes need not wait for it.
                     Rlgl.DrawRenderBatchActive();
+                    _gl.Flush();
                     PollInputEvents();
                 }
 
