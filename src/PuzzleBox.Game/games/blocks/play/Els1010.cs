@@ -40,7 +40,7 @@ public sealed partial class Els1010 : GameCoreBase
         Bind(MsgID.ElsClearAllTip, ClearAllTip);
         Bind(MsgID.PlareStar, OnPlareStar);
         Bind(MsgID.AddShow, OnAddShow);
-        Bind(MsgID.TaskRed, static _ => MsgRstInt.One);
+        Bind(MsgID.TaskRed, static _ => null);
         Bind(MsgID.RefashTools, static _ => null);
         BindEnd();
         BindGuide();
