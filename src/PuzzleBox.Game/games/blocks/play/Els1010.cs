@@ -134,6 +134,12 @@ public sealed partial class Els1010 : GameCoreBase
         return MsgRstInt.One;
     }
 
+    /// <summary>
+    /// Pauses only while the game is played: once a game is ending (the board greying, the notice, the continue, the
+    /// game-over window) a pause window under those windows would let the player go home or restart while they run on.
+    /// </summary>
+    public override IMsgRst? Pause(IMsg msg) => _Wnd is { _IsGameOver: true } ? MsgRstInt.One : base.Pause(msg);
+
     public override IMsgRst? Close(IMsg msg)
     {
         _IsStart = false;
