@@ -2,6 +2,7 @@ using PuzzleBox.Engine;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.meta;
 using PuzzleBox.Game.services;
+using PuzzleBox.Toolkit.Display;
 
 namespace PuzzleBox.Game.ui;
 
@@ -14,6 +15,9 @@ public sealed class SplashWnd : UIBase
     public const string ShowTransition = "show";
 
     public const string PackageName = "SplashWnd";
+
+    /// <summary>The words under the logo.</summary>
+    public const string SubtitleKey = "Puzzle Collection";
 
     /// <summary>The package of the home menu and of the dice game, one of which follows the splash.</summary>
     public const string NextPackage = "Dice";
@@ -35,6 +39,8 @@ public sealed class SplashWnd : UIBase
     public override string _PkgName => PackageName;
 
     public override string _WndName => PackageName;
+
+    public override void ChangeLge() => (_Wnd?.GetChildOrNull("subtitle") as ITextHolder)?._MText = SubtitleKey;
 
     public override bool OnShow()
     {
