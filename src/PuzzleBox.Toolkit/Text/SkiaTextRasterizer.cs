@@ -25,6 +25,7 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     private readonly TextLayoutCache _layouts;
     private readonly Dictionary<(IRenderer Renderer, TextStyle Style), DigitStrip> _strips = [];
     private readonly List<PendingText> _inFlight = [];
+    private readonly UploadGate _gate = new();
 
     /// <param name="fonts">The fonts; a catalog of its own when omitted.</param>
     /// <param name="atlases">The atlas pages to rasterise into (share them with the pictures); a set of its own when omitted.</param>
@@ -107,6 +108,8 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     /// </remarks>
     public void BeginDraw(IRenderer renderer)
     {
+        if (_inFlight.Count == 0 || !_gate.Open(renderer))
+            return;
         for (var i = _inFlight.Count - 1; i >= 0; i--)
         {
             if (ReferenceEquals(_inFlight[i].Renderer, renderer) && _inFlight[i].Finish())
