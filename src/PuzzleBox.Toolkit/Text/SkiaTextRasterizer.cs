@@ -104,7 +104,8 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     /// <inheritdoc />
     /// <remarks>
     /// Texts drawn by the painters reach the atlas here, before the draw: a software GL waits for a frame's queued
-    /// draws before it writes into a page they read, so a write in the middle of a frame can cost the whole frame.
+    /// draws before it writes into a page they read, so a write in the middle of a frame can cost the whole frame;
+    /// while the GPU still draws the last frame they wait a draw or two (<see cref="UploadGate"/>).
     /// </remarks>
     public void BeginDraw(IRenderer renderer)
     {
