@@ -64,6 +64,12 @@ public sealed class RaylibRenderer : IRenderer, IRenderStats, IDisposable
     /// <summary>Whether the GPU may still be drawing the last frame (a fence after its draws has not passed).</summary>
     public bool DrawsPending => _fences.Pending;
 
+    /// <summary>
+    /// Puts a fence after the frame just handed to the GPU (swapped, or flushed when held); the window calls it then.
+    /// A fence put in before the swap made llvmpipe hand the frame over in the render instead, and at times wait there.
+    /// </summary>
+    public void FrameSubmitted() => _fences.Mark();
+
     /// <summary>What the last finished frame drew, the canvas clear not counted.</summary>
     public RenderCounts LastFrame { get; private set; }
 
@@ -185,7 +191,6 @@ public sealed class RaylibRenderer : IRenderer, IRenderStats, IDisposable
         _clips.Clear();
         EndMaterial();
         Rlgl.DrawRenderBatchActive();
-        _fences.Mark();
         EndScissorMode();
         LastFrame = _counter.Counts;
 
