@@ -23,10 +23,24 @@ public static class BlocksScenes
         new("blocks-protection", s => End(s, 1000, 5000), 0.6),
         new("blocks-continue", s => End(s, 3000, 5000), 1.3),
         new("blocks-over", s => End(s, 4210, 8640, MsgID.Open1010OverWnd), 2.5),
-        new("blocks-pause", Pause, 0.6),
+        new("blocks-pause", s => Pause(s), 0.6),
         new("blocks-guide-1", s => Start(s, guide: true), 1.5),
         new("blocks-guide-2", s => Guide(s, MsgID.ElsGuide2_2), 1.5),
         new("blocks-guide-3", s => Guide(s, MsgID.ElsGuide3), 1.5),
+        new("blocks-no-move-notice-ja", s => NoMove(s, "Japanese"), 2.8),
+        new("blocks-protection-ja", s => End(s, 1000, 5000, language: "Japanese"), 0.6),
+        new("blocks-continue-ja", s => End(s, 3000, 5000, language: "Japanese"), 1.3),
+        new("blocks-over-ja", s => End(s, 4210, 8640, MsgID.Open1010OverWnd, "Japanese"), 2.5),
+        new("blocks-pause-ja", s => Pause(s, "Japanese"), 0.6),
+        new("blocks-guide-1-ja", s => Start(s, "Japanese", guide: true), 1.5),
+        new("blocks-guide-2-ja", s => Guide(s, MsgID.ElsGuide2_2, "Japanese"), 1.5),
+        new("blocks-no-move-notice-ar", s => NoMove(s, "Arabic"), 2.8),
+        new("blocks-protection-ar", s => End(s, 1000, 5000, language: "Arabic"), 0.6),
+        new("blocks-continue-ar", s => End(s, 3000, 5000, language: "Arabic"), 1.3),
+        new("blocks-over-ar", s => End(s, 4210, 8640, MsgID.Open1010OverWnd, "Arabic"), 2.5),
+        new("blocks-pause-ar", s => Pause(s, "Arabic"), 0.6),
+        new("blocks-guide-2-ar", s => Guide(s, MsgID.ElsGuide2_2, "Arabic"), 1.5),
+        new("blocks-storage-ar", s => Guide(s, MsgID.ElsGuideStorage, "Arabic"), 1.5),
     ];
 
     private static Els1010 Game => MainScript.iinst!._Root._MgrCtrl!._Data.OfType<Els1010>().Single();
@@ -44,9 +58,9 @@ public static class BlocksScenes
     }
 
     /// <summary>A board with rows 7 and 8 full but for two cells, and a tray whose first piece closes both.</summary>
-    private static void Prepared(SceneRun s)
+    private static void Prepared(SceneRun s, string? language = null)
     {
-        Start(s);
+        Start(s, language);
         var board = Game._Wnd!._PanelUI!;
         int[][] colors = [[0, 3, 5, 1, 2, 4, 6, 7, 8], [4, 6, 2, 0, 8, 1, 3, 5, 7]];
         for (var x = 0; x < 10; x++)
@@ -135,9 +149,9 @@ public static class BlocksScenes
     }
 
     /// <summary>Every tray piece blocked, no coins for the box: the board greys, then the notice shows.</summary>
-    private static void NoMove(SceneRun s)
+    private static void NoMove(SceneRun s, string? language = null)
     {
-        Start(s);
+        Start(s, language);
         Msg.UseCoin(Msg.GetCoins());
         var board = Game._Wnd!._PanelUI!;
         var random = new Random(11);
@@ -163,9 +177,9 @@ public static class BlocksScenes
     }
 
     /// <summary>The choice at the end of a game of <paramref name="score"/> against <paramref name="best"/>, over the greyed board.</summary>
-    private static void End(SceneRun s, int score, int best, MsgID window = MsgID.Over1010)
+    private static void End(SceneRun s, int score, int best, MsgID window = MsgID.Over1010, string? language = null)
     {
-        Prepared(s);
+        Prepared(s, language);
         foreach (var cell in Game._Wnd!._PanelUI!._Datas)
             cell.Gray(true);
         PlayerPrefsMgr.SetInt(ElsParams.MaxScoreKey, best);
@@ -174,15 +188,15 @@ public static class BlocksScenes
         Msg.Send(window);
     }
 
-    private static void Pause(SceneRun s)
+    private static void Pause(SceneRun s, string? language = null)
     {
-        Prepared(s);
+        Prepared(s, language);
         Msg.Send(MsgID.Pause);
     }
 
-    private static void Guide(SceneRun s, MsgID board)
+    private static void Guide(SceneRun s, MsgID board, string? language = null)
     {
-        Start(s, guide: true);
+        Start(s, language, guide: true);
         Msg.Send(board);
     }
 }

@@ -94,7 +94,7 @@ public static class DiceScenes
     }
 
     /// <summary>A full board after a chain: the no-move notice, then the continue window.</summary>
-    private static void Full(SceneRun s, int continuesLeft, string? language = null)
+    internal static void Full(SceneRun s, int continuesLeft, string? language = null)
     {
         // A full save starts a new game, so the board is filled after the window has opened.
         Game(s, string.Empty, language);
@@ -117,14 +117,14 @@ public static class DiceScenes
 
     private static void Target(SceneRun s) => Target(s, null);
 
-    private static void Target(SceneRun s, string? language)
+    internal static void Target(SceneRun s, string? language)
     {
         Game(s, string.Empty, language);
         PlayerPrefsMgr.SetInt(GlobalData.TargetKey(TARGET_TYPE.MERGE_4), 0);
         Msg.Send(MsgID.OpenMergeTarget, 0, 0, null);
     }
 
-    private static void Window(SceneRun s, Action open, string? language = null)
+    internal static void Window(SceneRun s, Action open, string? language = null)
     {
         Game(s, MidGame, language);
         PlayerPrefsMgr.SetInt("_MaxScore", 3150);
@@ -139,7 +139,7 @@ public static class DiceScenes
     }
 
     /// <summary>The end of a game that banked two stars, one short of the first star chest.</summary>
-    private static void Experience()
+    internal static void Experience()
     {
         GlobalData._Stars = 2;
         GlobalData._TotalStars = 2;

@@ -21,7 +21,7 @@ public static class GuideScenes
     ];
 
     /// <summary>A fresh install's first dice game played up to the start of <paramref name="step"/>.</summary>
-    private static void Tutorial(SceneRun s, int step, string? language = null)
+    internal static void Tutorial(SceneRun s, int step, string? language = null)
     {
         s.PastSplash();
         if (language is not null)
@@ -47,7 +47,7 @@ public static class GuideScenes
             Drop(s, Cell(202));
     }
 
-    private static DiceMain GameWindow() => SceneRun.Window<DiceMain>()!;
+    internal static DiceMain GameWindow() => SceneRun.Window<DiceMain>()!;
 
     private static Vector2 Cell(int key) => DiceDataMgr._Backgrouds[key].GlobalCenter;
 
@@ -57,7 +57,7 @@ public static class GuideScenes
         s.Game.RunFor(0.4);
     }
 
-    private static void TapPraise(SceneRun s)
+    internal static void TapPraise(SceneRun s)
     {
         s.Game.RunFor(MaskWnd.TapAfterSeconds);
         Tap(s, new Vector2(360, 300));
@@ -81,7 +81,7 @@ public static class GuideScenes
         s.Game.RunFor(1.6);
     }
 
-    private static void Tap(SceneRun s, Vector2 at)
+    internal static void Tap(SceneRun s, Vector2 at)
     {
         var input = s.Game.Platform.Input;
         input.AddPointerAtCanvas(0, PointerPhase.Down, at);

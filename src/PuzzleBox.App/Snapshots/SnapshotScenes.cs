@@ -32,6 +32,7 @@ public static class SnapshotScenes
         .. ServicesScenes.All,
         .. BlocksScenes.All,
         .. DiceScenes.All,
+        .. DiceTextScenes.All,
         .. ChallengeScenes.All,
         .. DailyScenes.All,
         .. SuperScenes.All,
@@ -40,6 +41,7 @@ public static class SnapshotScenes
         .. TaskScenes.All,
         .. AchievementScenes.All,
         .. WheelScenes.All,
+        .. MetaLanguageScenes.All,
     ];
 
     /// <summary>

@@ -39,6 +39,7 @@ public static class SuperScenes
     {
         DiceScenes.Game(s, DiceScenes.MidGame);
         GlobalData._ShuffleCount = 0;
+        DiceScenes.GameWindow()._Factory?.RefreshShuffleCount();
         Msg.Send(MsgID.OpenShuffleShop, price, 0, null);
     }
 }

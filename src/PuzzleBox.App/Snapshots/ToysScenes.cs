@@ -2,6 +2,7 @@ using System.Numerics;
 using Dice;
 using NiePaopao;
 using PuzzleBox.Engine.Input;
+using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
 
 namespace PuzzleBox.App.Snapshots;
@@ -22,12 +23,18 @@ public static class ToysScenes
         new("spinners-rest", s => Spinners(s, turning: false), 0.4),
         // Each spinner flicked: the fast one a smeared disc, the others still showing their arms.
         new("spinners-turning", s => Spinners(s, turning: true), 0.4),
+        new("bubbles-half-ja", s => Bubbles(s, HalfSheet, release: false, "Japanese"), 0.3),
+        new("bubbles-flip-ar", s => Bubbles(s, [.. Enumerable.Range(0, NiePaopaoGameWnd2.Count)], release: true, "Arabic"), 0.27),
+        new("switch-on-ja", s => Switch(s, flicks: 1, "Japanese"), 0.4),
+        new("switch-off-ar", s => Switch(s, flicks: 0, "Arabic"), 0.4),
     ];
 
     /// <summary>Past the splash, with the dice game's start targets seen, so no target notice comes up over the toy.</summary>
-    private static void PastMenu(SceneRun s)
+    private static void PastMenu(SceneRun s, string? language = null)
     {
         s.PastSplash();
+        if (language is not null)
+            LgeMgr.SetLanguage(language);
         GlobalData.SetTargetsDone();
 
         // The home screen comes up after the splash has gone; the toy opens over it.
@@ -53,9 +60,9 @@ public static class ToysScenes
     }
 
     /// <summary>Past the splash, opens the light switch and flicks it <paramref name="flicks"/> times.</summary>
-    private static void Switch(SceneRun s, int flicks)
+    private static void Switch(SceneRun s, int flicks, string? language = null)
     {
-        PastMenu(s);
+        PastMenu(s, language);
         Msg.Send(MsgID.OpenLighting);
         s.Game.RunFor(0.6);
         var at = SceneRun.Window<Lighting.LightGameWnd>()!._OnOffBtn!.GlobalCenter;
@@ -70,9 +77,9 @@ public static class ToysScenes
     }
 
     /// <summary>Past the splash, opens the sheet on a fixed seed and swipes over the bubbles in <paramref name="order"/>.</summary>
-    private static void Bubbles(SceneRun s, int[] order, bool release)
+    private static void Bubbles(SceneRun s, int[] order, bool release, string? language = null)
     {
-        PastMenu(s);
+        PastMenu(s, language);
         CommonUtils.Random = new Random(5);
         Msg.Send(MsgID.OpenNiePaopao2, 2);
         s.Game.RunFor(0.6);

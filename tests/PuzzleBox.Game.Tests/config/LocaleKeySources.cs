@@ -71,17 +71,53 @@ internal static partial class LocaleKeySources
             return [];
 
         var keys = new List<(string, string)>();
-        var files = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+        var sources = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
             .Where(f => !IsBuildOutput(Path.GetRelativePath(root, f)))
-            .Order(StringComparer.Ordinal);
-        foreach (var file in files)
+            .Order(StringComparer.Ordinal)
+            .Select(f => (Where: Path.GetRelativePath(LocaleRepoPaths.Root, f), Text: File.ReadAllText(f)))
+            .ToList();
+        var constants = sources.SelectMany(s => Constants(s.Text).Select(c => (c.Name, c.Value, s.Where))).ToList();
+        foreach (var (where, source) in sources)
         {
-            var source = File.ReadAllText(file);
             foreach (var (key, line) in CodeLiterals(source))
-                keys.Add((key, $"{Path.GetRelativePath(LocaleRepoPaths.Root, file)} line {line}"));
+                keys.Add((key, $"{where} line {line}"));
+            foreach (var (name, line) in CodeConstantNames(source))
+            {
+                // A constant of the same file first; otherwise the one of that name elsewhere (a qualified use).
+                var declared = constants.Where(c => c.Name == name && c.Where == where).ToList();
+                if (declared.Count == 0)
+                    declared = constants.Where(c => c.Name == name).ToList();
+                foreach (var constant in declared)
+                    keys.Add((constant.Value, $"{where} line {line} ({name}, declared in {constant.Where})"));
+            }
         }
 
         return keys;
+    }
+
+    /// <summary>The string constants a source text declares, with their values.</summary>
+    public static IEnumerable<(string Name, string Value)> Constants(string source)
+    {
+        foreach (Match match in ConstantRegex().Matches(source))
+            yield return (match.Groups["name"].Value, Unescape(match.Groups["body"].Value));
+    }
+
+    /// <summary>
+    /// The names given to the localising calls in one source text (a constant, possibly qualified by its
+    /// class, or either side of a choice), with their line numbers. Whether a name is a string constant is
+    /// for the caller to find out.
+    /// </summary>
+    public static IEnumerable<(string Name, int Line)> CodeConstantNames(string source)
+    {
+        foreach (Match match in LocalisedExpressionRegex().Matches(source))
+        {
+            var expression = match.Groups["expr"].Value;
+            if (expression.Contains('"', StringComparison.Ordinal))
+                continue;
+            var line = source.AsSpan(0, match.Index).Count('\n') + 1;
+            foreach (Match name in NameRegex().Matches(expression))
+                yield return (name.Value.Split('.')[^1], line);
+        }
     }
 
     /// <summary>The non-empty keys written as literals in one source text, with their line numbers.</summary>
@@ -134,8 +170,18 @@ internal static partial class LocaleKeySources
         return text.ToString();
     }
 
-    // A regular (not verbatim, not interpolated) literal given as the key of _MText, MTextFormat,
+    // A regular (not verbatim, not interpolated) literal given as the key of _MText, MText, MTextFormat,
     // GetValue, SetTitle or SetTitleFormat.
-    [GeneratedRegex(@"(?:\b_MText\s*=|\b(?:MTextFormat|GetValue|SetTitle|SetTitleFormat)\s*\()\s*""(?<body>(?:[^""\\\r\n]|\\.)*)""")]
+    [GeneratedRegex(@"(?:\b_MText\s*=|\b(?:MText|MTextFormat|GetValue|SetTitle|SetTitleFormat)\s*\()\s*""(?<body>(?:[^""\\\r\n]|\\.)*)""")]
     private static partial Regex LocalisedLiteralRegex();
+
+    // The same calls given an expression instead: up to the end of the first argument.
+    [GeneratedRegex(@"(?:\b_MText\s*=|\b(?:MText|MTextFormat|GetValue|SetTitle|SetTitleFormat)\s*\()\s*(?<expr>[^;,)\r\n]+)")]
+    private static partial Regex LocalisedExpressionRegex();
+
+    [GeneratedRegex(@"\b(?:const|static\s+readonly)\s+string\s+(?<name>\w+)\s*=\s*""(?<body>(?:[^""\\\r\n]|\\.)*)""")]
+    private static partial Regex ConstantRegex();
+
+    [GeneratedRegex(@"\b[A-Za-z_]\w*(?:\.[A-Za-z_]\w*)*")]
+    private static partial Regex NameRegex();
 }

@@ -25,6 +25,7 @@ public class LocaleKeyUsageTests
     [InlineData("SetTitleFormat(\"旋转 {0}\", \"+1\");", "旋转 {0}")]
     [InlineData("_Title._MText = \"没有方块\\u200B\\u200B可以移动！\";", "没有方块\u200B\u200B可以移动！")]
     [InlineData("label._MText = \"say \\\"hi\\\"\";", "say \"hi\"")]
+    [InlineData("var s = LgeText.MText(\"分享\");", "分享")]
     public void Code_scan_finds_the_key_of_a_localising_call(string source, string key)
     {
         Assert.Equal([key], LocaleKeySources.CodeLiterals(source).Select(k => k.Key));
@@ -38,6 +39,28 @@ public class LocaleKeyUsageTests
     public void Code_scan_ignores_what_is_not_a_literal_key(string source)
     {
         Assert.Empty(LocaleKeySources.CodeLiterals(source));
+    }
+
+    [Theory]
+    [InlineData("_caption?._MText = CaptionKey;", "CaptionKey")]
+    [InlineData("SetTitle(_page == ThemeData.DicePage ? DiceTitle : BackgroundTitle);", "_page DicePage DiceTitle BackgroundTitle")]
+    [InlineData("row?.MTextFormat(LocalGameServices.RankKey, a, b);", "RankKey")]
+    [InlineData("Clip(LgeText.MText(TitleKey), LgeText.MText(TextKey));", "TitleKey TextKey")]
+    public void Code_scan_finds_the_names_given_to_a_localising_call(string source, string names)
+    {
+        Assert.Equal(names.Split(' '), LocaleKeySources.CodeConstantNames(source).Select(n => n.Name));
+    }
+
+    [Fact]
+    public void Code_scan_reads_the_value_of_a_string_constant()
+    {
+        const string Source = """
+            private const string Title = "没有方块\u200B可以移动！";
+            public static readonly string Caption = "灯";
+            private const int Count = 3;
+            """;
+
+        Assert.Equal([("Title", "没有方块\u200B可以移动！"), ("Caption", "灯")], LocaleKeySources.Constants(Source));
     }
 
     private static void AssertTranslated(List<(string Key, string Where)> keys)

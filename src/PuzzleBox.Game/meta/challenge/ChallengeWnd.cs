@@ -156,10 +156,18 @@ public sealed class ChallengeWnd : UIBase
         return key < _NowKey ? DayKind.Past : key == _NowKey ? DayKind.Today : DayKind.Future;
     }
 
+    /// <summary>
+    /// A new page keeps the day number to start (today's again on today's month), within the page's days, and
+    /// the date and buttons follow it: a missed day of another month still needs its video.
+    /// </summary>
     private void Page(Action move)
     {
         move();
+        var todaysMonth = _Month._CurrentYear == _NowYear && _Month._CurrentMonth == _NowMonth;
+        _Index = todaysMonth ? _NowDay : Math.Min(_Index, _Month._CurentDayNum);
         Build();
+        ShowDate(_Index);
+        ShowButtons(KindOf(_Index));
     }
 
     private void Build()

@@ -5,6 +5,7 @@ using PuzzleBox.Game.core;
 using PuzzleBox.Game.games.blocks;
 using PuzzleBox.Game.Tests.ui;
 using PuzzleBox.Testing;
+using VantiroStudio;
 using Xunit;
 
 namespace PuzzleBox.Game.Tests.games.blocks;
@@ -247,6 +248,34 @@ public sealed class BlocksBoxAndEndTests
         Assert.Null(G._Ctrl!._Groups[0]);
         Assert.Equal(key, G._Ctrl._Groups[1]!.GetOnlyKey());
         next.AssertNoProblems();
+    }
+
+    [Fact]
+    public void A_new_best_and_its_period_bests_survive_a_restart_and_a_new_day_starts_its_own()
+    {
+        using var folder = new TempFolder();
+        var clock = new FixedClock(2026, 12, 23);
+        using (var store = FilePreferenceStore.Open(folder.Path))
+        using (var host = BlocksHost.Start(options: new HeadlessOptions { Prefs = store }))
+        {
+            TimeUtils.Clock = clock;
+            BlocksHost.Tray(host, 0, 1, 1);
+            host.Drag(G._Wnd!.SlotPosition(0), BlocksHost.Board.CellPosition(2, 7) + new Vector2(34, 34) - ElsGroupUI._TouchOffSetY);
+            host.RunFor(1.5);
+            Assert.Equal(10, G._Params!._MaxScore);
+            host.Quit();
+        }
+
+        using var reopened = FilePreferenceStore.Open(folder.Path);
+        using var next = BlocksHost.Start(options: new HeadlessOptions { Prefs = reopened });
+        TimeUtils.Clock = clock;
+        Assert.Equal(10, G._Params!._MaxScore);
+        Assert.Equal(10, Msg.Send(MsgID.ElsMaxScore)?._I);
+        var today = new Game.games.blocks.Sudu.SuduLog();
+        Assert.Equal((10, 10, 10, 10), (today._BestDay, today._BestWeek, today._BestMonth, today._BestYear));
+        clock.Now = clock.Now.AddDays(1);
+        var tomorrow = new Game.games.blocks.Sudu.SuduLog();
+        Assert.Equal((0, 10, 10, 10), (tomorrow._BestDay, tomorrow._BestWeek, tomorrow._BestMonth, tomorrow._BestYear));
     }
 
     private static GameHost CoreHost() => core.CoreHost.BootWithBus();

@@ -26,6 +26,29 @@ public sealed class BlocksGuideAndInputTests
     }
 
     [Fact]
+    public void A_second_finger_while_a_piece_is_dragged_takes_no_other_piece()
+    {
+        using var host = BlocksHost.Start();
+        BlocksHost.Tray(host, 1, 1, 1);
+        var wnd = BlocksHost.Game._Wnd!;
+        var target = BlocksHost.Board.CellPosition(3, 3) - wnd._Groups[0]!._BigOffSetData - ElsGroupUI._TouchOffSetY;
+        host.DragAndHold(wnd.SlotPosition(0), target);
+        host.PointerDown(wnd.SlotPosition(2), pointerId: 1);
+        host.Step(GameHost.FrameSeconds);
+        host.PointerUp(wnd.SlotPosition(2), pointerId: 1);
+        host.Step(GameHost.FrameSeconds);
+        host.PointerUp(target);
+        host.RunFor(1);
+
+        var cells = BlocksHost.Board._Datas.Cast<ElsUnitUI>().ToList();
+        Assert.Equal(2, cells.Count(c => c.Status == ElsStatus.FILL));
+        Assert.DoesNotContain(cells, c => c.Status == ElsStatus.HIGHLIGHT);
+        Assert.Equal(20, BlocksHost.Game._Params!.score);
+        Assert.True(wnd._Groups[2]!.InPlay);
+        host.AssertNoProblems();
+    }
+
+    [Fact]
     public void A_guide_left_half_way_is_not_shown_again_after_a_restart()
     {
         using var folder = new TempFolder();
@@ -56,6 +79,28 @@ public sealed class BlocksGuideAndInputTests
         host.RunFor(3);
         Assert.Equal(40 + 300, BlocksHost.Game._Params!.score);
         host.AssertNoProblems();
+    }
+
+    [Fact]
+    public void A_guide_board_quit_after_its_drop_comes_back_as_a_fresh_board_without_its_dead_cells()
+    {
+        using var folder = new TempFolder();
+        using (var store = FilePreferenceStore.Open(folder.Path))
+        using (var host = BlocksHost.Start(() => PlayerPrefsMgr.SetInt(Game.games.blocks.ELS.Guide._Key, 0), new HeadlessOptions { Prefs = store }))
+        {
+            var wnd = BlocksHost.Game._Wnd!;
+            var square = wnd._Groups[1]!;
+            host.Drag(wnd.SlotPosition(1), BlocksHost.Board.CellPosition(4, 4) - square._BigOffSetData - ElsGroupUI._TouchOffSetY);
+            host.RunFor(1);
+            Assert.Equal(340, BlocksHost.Game._Params!.score);
+            host.Quit();
+        }
+
+        using var reopened = FilePreferenceStore.Open(folder.Path);
+        using var next = BlocksHost.Start(options: new HeadlessOptions { Prefs = reopened });
+        Assert.All(BlocksHost.Board._Datas.Cast<ElsUnitUI>(), c => Assert.Equal(ElsStatus.NONE, c.Status));
+        Assert.Equal(340, BlocksHost.Game._Params!.score);
+        next.AssertNoProblems();
     }
 
     [Theory]

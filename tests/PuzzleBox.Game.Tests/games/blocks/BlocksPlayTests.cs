@@ -115,6 +115,28 @@ public sealed class BlocksPlayTests
         host.AssertNoProblems();
     }
 
+    [Theory]
+    [InlineData(30f, 900f, 1, 70f, 900f)]
+    [InlineData(700f, 900f, 1, 540f, 900f)]
+    [InlineData(300f, 900f, 4, 300f, 900f)]
+    public void The_gain_text_keeps_off_the_screen_edges(float x, float y, int lines, float shownX, float shownY)
+    {
+        using var host = BlocksHost.Start();
+        Assert.Equal(new Vector2(shownX, shownY), ElsGroupUI.GainTextPosition(new Vector2(x, y), lines));
+    }
+
+    [Theory]
+    [InlineData(1, 89f, true)]
+    [InlineData(2, 89f, false)]
+    [InlineData(2, 90f, true)]
+    public void A_gain_text_of_two_lines_or_more_lifts_off_the_celebration_it_would_cover(int lines, float dx, bool stays)
+    {
+        using var host = BlocksHost.Start();
+        var good = ElsAddOneWnd._GoodXY;
+        var at = good + new Vector2(dx, -89);
+        Assert.Equal(stays ? at.Y : good.Y - 90, ElsGroupUI.GainTextPosition(at, lines).Y);
+    }
+
     [Fact]
     public void A_damaged_saved_board_starts_fresh_with_one_log_line()
     {

@@ -186,4 +186,51 @@ public sealed class ChallengeCalendarTests : IDisposable
         Assert.Equal([1, 1, 0, 0], Enumerable.Range(0, 4).Select(Shake));
         _host.AssertNoProblems();
     }
+
+    [Theory]
+    [InlineData(23, 20261123)]
+    [InlineData(31, 20261130)] // November has no 31st: the page's last day
+    public void After_paging_the_start_buttons_follow_the_day_they_would_start(int today, int shownKey)
+    {
+        TimeUtils.Clock = new FixedClock(2026, 12, today);
+        var wnd = Open();
+        var videos = new FakeVideos(ready: true, watched: false);
+        var log = new MessageLog(() => _host.Time, MsgID.DiceDaily);
+
+        _host.TapNode("_Calendar/_LeftBtn");
+
+        // A missed day of last month: only the video start, as when it is tapped.
+        Assert.Equal($"{shownKey % 100:00}/11/2026", _host.TextAt("date"));
+        Assert.False(GameHost.IsShown(_host.Node("_StartBtn")));
+        Assert.True(GameHost.IsShown(_host.Node("_AdsStartBtn")));
+        _host.TapNode("_AdsStartBtn");
+        Assert.Empty(log.Ids);
+        videos.Watched = true;
+        _host.TapNode("_AdsStartBtn");
+        Assert.Equal(shownKey, ChallengeData._KeyID);
+
+        // Back on this month, the start plays today again.
+        wnd = Open();
+        _host.TapNode("_Calendar/_LeftBtn");
+        _host.TapNode("_Calendar/_RightBtn");
+        Assert.True(GameHost.IsShown(_host.Node("_StartBtn")));
+        Assert.True(((Button)_host.Node("_StartBtn")).Enabled);
+        _host.TapNode("_StartBtn");
+        Assert.Equal(ChallengeData.DayKey(2026, 12, today), ChallengeData._KeyID);
+        Assert.Equal(2, log.Count(MsgID.DiceDaily));
+    }
+
+    [Fact]
+    public void A_day_of_next_month_cannot_be_started_after_paging()
+    {
+        var wnd = Open();
+        var log = new MessageLog(() => _host.Time, MsgID.DiceDaily);
+
+        _host.TapNode("_Calendar/_RightBtn");
+        Assert.False(((Button)_host.Node("_StartBtn")).Enabled);
+        _host.TapNode("_StartBtn");
+
+        Assert.Empty(log.Ids);
+        Assert.True(wnd._Exist);
+    }
 }

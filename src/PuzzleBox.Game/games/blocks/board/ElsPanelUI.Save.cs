@@ -21,7 +21,7 @@ public sealed partial class ElsPanelUI
 
     /// <summary>
     /// Restores the saved board. A saved board that cannot be read, or that names a cell or status outside the board,
-    /// is dropped with one log line and the board stays empty: a fresh game.
+    /// is dropped with one log line and the board stays empty: a fresh game. Cells out of play come back free.
     /// </summary>
     public void Load()
     {
@@ -39,7 +39,11 @@ public sealed partial class ElsPanelUI
         foreach (var (key, value) in form.target)
         {
             var cell = _Datas[key / 10, key % 10];
-            cell.SetStatus((ElsStatus)((value & 255) - 1), (value >> 8) & 255);
+            var status = (ElsStatus)((value & 255) - 1);
+
+            // Only the guide's prepared boards have cells out of play, and the guide lays its boards itself: a guide
+            // board saved by its drop and quit comes back as free cells, not as a game that can never clear a line.
+            cell.SetStatus(status == ElsStatus.NOUSE ? ElsStatus.NONE : status, (value >> 8) & 255);
         }
     }
 

@@ -40,7 +40,7 @@ public sealed partial class Els1010 : GameCoreBase
         Bind(MsgID.ElsClearAllTip, ClearAllTip);
         Bind(MsgID.PlareStar, OnPlareStar);
         Bind(MsgID.AddShow, OnAddShow);
-        Bind(MsgID.TaskRed, static _ => MsgRstInt.One);
+        Bind(MsgID.TaskRed, static _ => null);
         Bind(MsgID.RefashTools, static _ => null);
         BindEnd();
         BindGuide();
@@ -133,6 +133,12 @@ public sealed partial class Els1010 : GameCoreBase
         Msg.Send(MsgID.CompleteTask, TaskType.Daily_PlayGame, 1, true);
         return MsgRstInt.One;
     }
+
+    /// <summary>
+    /// Pauses only while the game is played: once a game is ending (the board greying, the notice, the continue, the
+    /// game-over window) a pause window under those windows would let the player go home or restart while they run on.
+    /// </summary>
+    public override IMsgRst? Pause(IMsg msg) => _Wnd is { _IsGameOver: true } ? MsgRstInt.One : base.Pause(msg);
 
     public override IMsgRst? Close(IMsg msg)
     {

@@ -26,6 +26,7 @@ public sealed partial class ElsAddOneWnd(Els1010 _Listent) : UIBase
     public Node? _TouchPanel;
     public Vector2 _TouchPanelPos;
     public int _SelectIndex = -1;
+    private int _dragPointer = -1;
     public float _DisRect = 180f;
     public bool _IsGameOver;
     public bool isGuide;
@@ -74,6 +75,7 @@ public sealed partial class ElsAddOneWnd(Els1010 _Listent) : UIBase
     public override bool OnShow()
     {
         _IsGameOver = false;
+        _dragPointer = -1;
         _Wnd!.Touchable = true;
         return base.OnShow();
     }
@@ -153,7 +155,8 @@ public sealed partial class ElsAddOneWnd(Els1010 _Listent) : UIBase
 
     private void OnTouchBegin(TouchEvent e)
     {
-        if (_GamePanel is null)
+        // One piece at a time: a second finger while one drags would leave that piece hanging over its preview.
+        if (_GamePanel is null || Dragging is not null)
             return;
         var p = e.LocalPosition(_GamePanel);
         _SelectIndex = -1;
@@ -173,13 +176,14 @@ public sealed partial class ElsAddOneWnd(Els1010 _Listent) : UIBase
         if (_SelectIndex < 0)
             return;
         var group = _Groups[_SelectIndex]!;
+        _dragPointer = e.PointerId;
         group.OnTouchBegin(p);
         OnePositionTip(group);
     }
 
     private void OnTouchMove(TouchEvent e)
     {
-        if (_GamePanel is null || _SelectIndex < 0 || _Groups[_SelectIndex] is not { InPlay: true } group)
+        if (_GamePanel is null || e.PointerId != _dragPointer || _SelectIndex < 0 || _Groups[_SelectIndex] is not { InPlay: true } group)
             return;
         group.OnTouchMove(e.LocalPosition(_GamePanel));
     }
@@ -187,8 +191,15 @@ public sealed partial class ElsAddOneWnd(Els1010 _Listent) : UIBase
     private void OnTouchEnd(TouchEvent e)
     {
         _TouchPanel?.Position = _TouchPanelPos;
+        if (e.PointerId != _dragPointer)
+            return;
+        _dragPointer = -1;
         if (_SelectIndex < 0 || _Groups[_SelectIndex] is not { InPlay: true } group)
             return;
         group.OnTouchEnd(e);
     }
+
+    /// <summary>The piece a finger holds now, if any.</summary>
+    private ElsGroupUI? Dragging =>
+        _dragPointer >= 0 && _SelectIndex >= 0 && _Groups[_SelectIndex] is { InPlay: true, _OnTouch: 0 or 1 } group ? group : null;
 }

@@ -6,6 +6,7 @@ namespace Dice;
 /// <summary>
 /// The words a design shows as it was drawn (labels such as "COMBO" or "Day Best"): their keys are taken
 /// from the design once, so they can be shown in the current language and again after a language change.
+/// The items of a list are left to the list's renderer, which texts them as it shows them.
 /// </summary>
 public sealed class DesignTexts
 {
@@ -26,7 +27,7 @@ public sealed class DesignTexts
         {
             if (child is ITextHolder holder && child is not Button && holder.Text.Any(char.IsLetter))
                 _texts.Add((holder, holder.Text));
-            if (child is Container c)
+            if (child is Container c and not ListView)
                 Collect(c);
         }
     }

@@ -56,7 +56,7 @@ public sealed class DiceResultMgr : GameCoreBase
         _Daily ??= new DiceDailyComplete();
         if (!_Daily._Exist)
             _Daily.Open(null);
-        return MsgRstInt.One;
+        return null;
     }
 
     /// <summary>The daily win window or the no-move notice is up.</summary>

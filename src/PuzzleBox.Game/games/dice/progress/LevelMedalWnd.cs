@@ -19,6 +19,8 @@ public sealed class LevelMedalWnd : DiceWnd
 
     public override bool OnOpen()
     {
+        // The design's words are taken before the rows are drawn: a row's title is a formatted text, not a key.
+        var opened = base.OnOpen();
         _list = _Wnd!.GetChild<ListView>("_List");
         if (_list is not null)
         {
@@ -26,7 +28,7 @@ public sealed class LevelMedalWnd : DiceWnd
             _list.ItemCount = Levels;
         }
 
-        return base.OnOpen();
+        return opened;
     }
 
     public override void ChangeLge()
