@@ -1,6 +1,7 @@
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.meta;
 using PuzzleBox.Game.services;
+using PuzzleBox.Toolkit.Display;
 
 namespace PuzzleBox.Game.ui;
 
@@ -13,6 +14,9 @@ public sealed class SplashWnd : UIBase
     public const string ShowTransition = "show";
 
     public const string PackageName = "SplashWnd";
+
+    /// <summary>The words under the logo.</summary>
+    public const string SubtitleKey = "Puzzle Collection";
 
     /// <summary>The package of the home menu and of the dice game, one of which follows the splash.</summary>
     public const string NextPackage = "Dice";
@@ -34,6 +38,8 @@ public sealed class SplashWnd : UIBase
     public override string _PkgName => PackageName;
 
     public override string _WndName => PackageName;
+
+    public override void ChangeLge() => (_Wnd?.GetChildOrNull("subtitle") as ITextHolder)?._MText = SubtitleKey;
 
     public override bool OnShow()
     {
