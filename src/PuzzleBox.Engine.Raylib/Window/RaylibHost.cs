@@ -8,6 +8,7 @@ using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Loop;
 using PuzzleBox.Engine.Raylib.Audio;
 using PuzzleBox.Engine.Raylib.Input;
+using PuzzleBox.Engine.Raylib.Rendering;
 using PuzzleBox.Engine.Raylib.Shell;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Engine.Resources;
@@ -38,12 +39,16 @@ public sealed class RaylibHost : IDisposable
     private readonly FramePacer _pacer = new();
     private readonly FrameStatsOverlay _overlay = new();
     private readonly FrameHold _hold = new();
+    private readonly GlCommands _gl;
     private bool _disposed;
 
     public RaylibHost(WindowOptions options)
     {
         _options = options;
         OpenWindow(options);
+        _gl = new GlCommands();
+        if (!_gl.CanFlush)
+            Log.Info("glFlush was not found in the GL context: a held frame's draws reach the GPU with the next frame.");
 
         var clock = new RealClock(rate => _pacer.Rate = rate);
         _pacer.Rate = clock.TargetFrameRate;
@@ -109,8 +114,10 @@ public sealed class RaylibHost : IDisposable
                 }
                 else
                 {
-                    // The previous frame stays on screen: this one's batch goes into the back buffer, which the next frame clears.
+                    // The previous frame stays on screen: this one's batch goes into the back buffer, which the next frame
+                    // clears, and on to the GPU now, so the next frame's texture writes need not wait for it.
                     Rlgl.DrawRenderBatchActive();
+                    _gl.Flush();
                     PollInputEvents();
                 }
 

@@ -5,7 +5,8 @@ namespace PuzzleBox.Toolkit.Graphics;
 
 /// <summary>
 /// Shared texture pages of one renderer. Pictures and texts take slots of them, so a screen draws from a
-/// few textures and its quads batch; a freed slot is reused by the next one of its height class. A picture
+/// few textures and its quads batch; a freed slot is reused by the next one of its height class. A page is
+/// cut into columns (<see cref="ColumnWidth"/>), each a stack of rows of one height class. A picture
 /// larger than <see cref="MaxSlotSide"/> gets a texture of its own, handled through the same calls.
 /// </summary>
 /// <remarks>Main thread only.</remarks>
@@ -15,6 +16,13 @@ public sealed class TextureAtlas
 
     /// <summary>The largest side, in pixels, kept in a shared page.</summary>
     public const int MaxSlotSide = 512;
+
+    /// <summary>
+    /// Rows are cut a column wide, not a page wide: a row is as tall as its tallest class, so a page-wide row for
+    /// one tall picture held a band of the page for it, and a page of the first screens' pictures ran out of rows
+    /// with three quarters of its pixels free. A column is wider than the widest slot with its border.
+    /// </summary>
+    public const int ColumnWidth = 1024;
 
     private const int Border = 1;
     private const int ClassStep = 8;
@@ -81,22 +89,22 @@ public sealed class TextureAtlas
             return;
         }
 
-        var page = _pages[slot.Page];
+        var column = _pages[slot.Page].ColumnAt(slot.X - Border);
         var top = slot.Y - Border;
-        foreach (var shelf in page.Shelves)
+        foreach (var shelf in column.Shelves)
         {
             if (shelf.Y == top)
             {
-                shelf.Give(slot.X - Border, slot.Width + (2 * Border));
+                shelf.Give(slot.X - Border - column.X, slot.Width + (2 * Border));
                 break;
             }
         }
 
-        // Empty rows at the top of the page are given back whole, for rows of any height.
-        while (page.Shelves.Count > 0 && page.Shelves[^1].IsEmpty)
+        // Empty rows at the top of the column are given back whole, for rows of any height.
+        while (column.Shelves.Count > 0 && column.Shelves[^1].IsEmpty)
         {
-            page.NextY = page.Shelves[^1].Y;
-            page.Shelves.RemoveAt(page.Shelves.Count - 1);
+            column.NextY = column.Shelves[^1].Y;
+            column.Shelves.RemoveAt(column.Shelves.Count - 1);
         }
     }
 
@@ -106,12 +114,12 @@ public sealed class TextureAtlas
         var cls = (height + (2 * Border) + ClassStep - 1) / ClassStep * ClassStep;
         for (var p = 0; p < _pages.Count; p++)
         {
-            if (TryAllocate(p, outerWidth, cls, out var x, out var y))
+            if (TryAllocate(_pages[p], outerWidth, cls, out var x, out var y))
                 return Slot(p, x, y, width, height);
         }
 
-        _pages.Add(new Page(CreatePage()));
-        if (!TryAllocate(_pages.Count - 1, outerWidth, cls, out var nx, out var ny))
+        _pages.Add(new Page(CreatePage(), _pageSize));
+        if (!TryAllocate(_pages[^1], outerWidth, cls, out var nx, out var ny))
             throw new InvalidOperationException($"A {width} x {height} slot does not fit an empty {_pageSize} page.");
         return Slot(_pages.Count - 1, nx, ny, width, height);
     }
@@ -131,55 +139,66 @@ public sealed class TextureAtlas
         }
     }
 
-    private bool TryAllocate(int p, int outerWidth, int cls, out int x, out int y)
+    private bool TryAllocate(Page page, int outerWidth, int cls, out int x, out int y)
     {
-        var page = _pages[p];
-        foreach (var shelf in page.Shelves)
+        foreach (var column in page.Columns)
         {
-            if (!shelf.IsEmpty && (x = shelf.Take(outerWidth, cls)) >= 0)
+            foreach (var shelf in column.Shelves)
             {
-                y = shelf.Y;
-                return true;
+                if (!shelf.IsEmpty && shelf.Take(outerWidth, cls) is var taken and >= 0)
+                    return At(column, shelf, taken, out x, out y);
             }
         }
 
-        if (page.NextY + cls <= _pageSize)
+        // A new row goes into the column with the most height left, so the columns fill evenly.
+        Column? lowest = null;
+        foreach (var column in page.Columns)
         {
-            var shelf = new AtlasShelf(page.NextY, cls, _pageSize);
-            page.Shelves.Add(shelf);
-            page.NextY += cls;
-            x = shelf.Take(outerWidth, cls);
-            y = shelf.Y;
-            return true;
+            if (column.NextY + cls <= _pageSize && (lowest is null || column.NextY < lowest.NextY))
+                lowest = column;
         }
 
-        foreach (var shelf in page.Shelves)
+        if (lowest is not null)
         {
-            if (shelf.IsEmpty && (x = shelf.Take(outerWidth, cls)) >= 0)
+            var shelf = new AtlasShelf(lowest.NextY, cls, lowest.Width);
+            lowest.Shelves.Add(shelf);
+            lowest.NextY += cls;
+            return At(lowest, shelf, shelf.Take(outerWidth, cls), out x, out y);
+        }
+
+        foreach (var column in page.Columns)
+        {
+            foreach (var shelf in column.Shelves)
             {
-                y = shelf.Y;
-                return true;
+                if (shelf.IsEmpty && shelf.Take(outerWidth, cls) is var taken and >= 0)
+                    return At(column, shelf, taken, out x, out y);
             }
         }
 
         // Before the page counts as full: the room left in the lowest taller row. Rows are cut by exact height
         // class, so a page of mixed sizes runs out of rows long before it runs out of pixels.
-        AtlasShelf? best = null;
-        foreach (var shelf in page.Shelves)
+        (Column Column, AtlasShelf Shelf)? best = null;
+        foreach (var column in page.Columns)
         {
-            if (shelf.Class > cls && (best is null || shelf.Class < best.Class) && shelf.HasRun(outerWidth))
-                best = shelf;
+            foreach (var shelf in column.Shelves)
+            {
+                if (shelf.Class > cls && (best is null || shelf.Class < best.Value.Shelf.Class) && shelf.HasRun(outerWidth))
+                    best = (column, shelf);
+            }
         }
 
-        if (best is not null)
-        {
-            x = best.TakeShorter(outerWidth);
-            y = best.Y;
-            return true;
-        }
+        if (best is { } room)
+            return At(room.Column, room.Shelf, room.Shelf.TakeShorter(outerWidth), out x, out y);
 
         x = y = -1;
         return false;
+    }
+
+    private static bool At(Column column, AtlasShelf shelf, int taken, out int x, out int y)
+    {
+        x = column.X + taken;
+        y = shelf.Y;
+        return true;
     }
 
     private AtlasSlot Slot(int page, int x, int y, int width, int height) =>
@@ -206,9 +225,37 @@ public sealed class TextureAtlas
         Renderer.UpdateTextureRegion(slot.Texture, slot.X - Border, slot.Y - Border, ow, oh, outer);
     }
 
-    private sealed class Page(TextureId texture)
+    private sealed class Page
     {
-        public TextureId Texture { get; } = texture;
+        public Page(TextureId texture, int size)
+        {
+            Texture = texture;
+            var count = Math.Max(1, size / ColumnWidth);
+            var width = size / count;
+            Columns = new Column[count];
+            for (var i = 0; i < count; i++)
+                Columns[i] = new Column(i * width, i == count - 1 ? size - (i * width) : width);
+        }
+
+        public TextureId Texture { get; }
+
+        public Column[] Columns { get; }
+
+        public Column ColumnAt(int x)
+        {
+            var i = Columns.Length - 1;
+            while (i > 0 && Columns[i].X > x)
+                i--;
+            return Columns[i];
+        }
+    }
+
+    /// <summary>A band of a page, the full height, in which rows stack from the top.</summary>
+    private sealed class Column(int x, int width)
+    {
+        public int X { get; } = x;
+
+        public int Width { get; } = width;
 
         public List<AtlasShelf> Shelves { get; } = [];
 

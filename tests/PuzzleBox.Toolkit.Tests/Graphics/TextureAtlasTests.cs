@@ -72,6 +72,31 @@ public sealed class TextureAtlasTests
         Assert.Equal(0, atlas.BytesHeld);
     }
 
+    [Fact]
+    public void Tall_pictures_of_many_heights_share_a_page_and_a_slot_freed_in_a_later_column_is_reused()
+    {
+        var renderer = new NullRenderer();
+        var atlas = new TextureAtlas(renderer);
+        var pixels = Pixels(40, 400);
+
+        // Twelve heights, two pictures each, a row per height, rising: rows a page wide would take 2,600 pixels of
+        // a 2,048 page with almost all of its width free.
+        var slots = Enumerable.Range(0, 24).Select(i => atlas.Add(40, 100 + (20 * (i / 2)), pixels)).ToList();
+
+        Assert.Equal(1, atlas.PageCount);
+        for (var i = 0; i < slots.Count; i++)
+        {
+            for (var k = i + 1; k < slots.Count; k++)
+                Assert.False(Overlap(slots[i], slots[k]), $"slots {i} and {k} overlap");
+        }
+
+        var later = slots.First(s => s.X >= TextureAtlas.ColumnWidth);
+        atlas.Remove(later);
+        var again = atlas.Add(later.Width, later.Height, pixels);
+        Assert.Equal((later.X, later.Y), (again.X, again.Y));
+        Assert.Equal(0, renderer.Errors);
+    }
+
     // Scaled up, shrunk and turned: a picture in a page draws what it draws from a texture of its own, to 1/255.
     [Theory]
     [InlineData(1f, 0f)]
