@@ -1,3 +1,5 @@
+using System.Globalization;
+using PuzzleBox.Engine.Logging;
 using PuzzleBox.Game.core;
 using VantiroStudio;
 
@@ -27,6 +29,8 @@ public sealed class DailyGiftMgr : GameCoreBase
 
     public IMsgRst? OpenDailyGift(IMsg msg)
     {
+        if (!DailyGiftDays.IsSlot(_DailyIndex))
+            Log.Error($"DailyGiftMgr: the saved day \"{SlotKey}\" is {_DailyIndex.ToString(CultureInfo.InvariantCulture)}, not 0 to 7; the seven days start again.");
         var slot = DailyGiftDays.SlotFor(_DailyIndex, PlayerPrefsMgr.GetInt(LastClaimKey, 0), Today);
         PlayerPrefsMgr.SetInt(SlotKey, slot, true);
         _DailyGiftWnd ??= new DailyGiftWnd();

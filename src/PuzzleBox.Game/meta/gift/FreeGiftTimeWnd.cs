@@ -65,6 +65,13 @@ public sealed class FreeGiftTimeWnd : UIBase
         _lookAds?.MTextFormat(DoubleKey, 2);
     }
 
+    /// <summary>The window has no close button: back takes the coins as they are, and never pauses the game behind.</summary>
+    public override bool OnBackKey()
+    {
+        Claim();
+        return true;
+    }
+
     public override void Close()
     {
         if (!_Exist)

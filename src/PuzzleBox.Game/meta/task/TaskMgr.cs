@@ -46,6 +46,7 @@ public sealed class TaskMgr : MessagerBase, IMgr, ITime
             var minutes = _minuteMs / MinuteMs;
             _minuteMs %= MinuteMs;
             _TaskData.Update(TaskType.LJ_Time, minutes, true, TimeUtils._Day);
+            Bookkeep();
         }
 
         if (_bookkeepingMs > BookkeepingMs)

@@ -28,6 +28,7 @@ public sealed class BuyThemeWnd : UIBase
     private int _id;
     private int _page;
     private Outcome _outcome;
+    private bool _newlyOwned;
     private Container? _theme;
     private Button? _buy;
     private ITextHolder? _desc;
@@ -83,7 +84,7 @@ public sealed class BuyThemeWnd : UIBase
             _desc?.MTextFormat(CoinDescKey, row?.Coin ?? 0);
     }
 
-    /// <summary>Closing after an unlock saves the theme as owned, counts the unlock and runs the caller's action.</summary>
+    /// <summary>Closing after an unlock counts it and runs the caller's action.</summary>
     public override bool OnClose()
     {
         base.OnClose();
@@ -91,7 +92,7 @@ public sealed class BuyThemeWnd : UIBase
         _outcome = Outcome.None;
         if (outcome == Outcome.None)
             return true;
-        if (ThemeData.Unlock(_id, _page))
+        if (_newlyOwned)
             Msg.Send(MsgID.CompleteTask, TaskType.UnLock, 1, true);
         if (outcome == Outcome.Video)
             Msg.Send(MsgID.CompleteTask, TaskType.UnLock, 1, true);
@@ -114,13 +115,16 @@ public sealed class BuyThemeWnd : UIBase
 
         if (Msg.Send(MsgID.UseCoin, price)?._I != 1)
             return;
-        _outcome = Outcome.Coins;
-        Close();
+        Unlocked(Outcome.Coins);
     }
 
-    private void OnLookAds() => WatchVideo(() => _outcome != Outcome.None, () =>
+    private void OnLookAds() => WatchVideo(() => _outcome != Outcome.None, () => Unlocked(Outcome.Video));
+
+    /// <summary>Saved as owned at once, with the coins just spent, so quitting while the window closes loses nothing.</summary>
+    private void Unlocked(Outcome outcome)
     {
-        _outcome = Outcome.Video;
+        _outcome = outcome;
+        _newlyOwned = ThemeData.Unlock(_id, _page);
         Close();
-    });
+    }
 }

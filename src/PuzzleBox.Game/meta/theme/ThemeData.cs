@@ -19,9 +19,9 @@ public static class ThemeData
 
     public static int Key(int id, int page) => (page * 10000) + id;
 
-    public static int BackgroudID => PlayerPrefsMgr.GetInt(UIBase.BackgroundKey, 1);
+    public static int BackgroudID => UIBase.BackgroundChoice;
 
-    public static int ImageID => PlayerPrefsMgr.GetInt(DiceSetKey, 1);
+    public static int ImageID => Dice.DiceIcons._ImageID;
 
     /// <summary>The choice of a page.</summary>
     public static int Chosen(int page) => page == DicePage ? ImageID : BackgroudID;

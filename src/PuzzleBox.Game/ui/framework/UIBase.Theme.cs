@@ -10,14 +10,27 @@ public abstract partial class UIBase
 
     public const string BackgroundPrefix = "YX_ground";
 
+    /// <summary>The background themes, 1 to 4.</summary>
+    public const int Backgrounds = 4;
+
     /// <summary>The package of the current background theme.</summary>
     public static string _BackgroudPackage { get; set; } = BackgroundPrefix + 1;
 
     /// <summary>The background theme shown, or -1 while closed.</summary>
     public int _BackgroudID { get; private set; } = -1;
 
+    /// <summary>The player's background, 1 to 4; a stored number outside that range shows the first.</summary>
+    public static int BackgroundChoice
+    {
+        get
+        {
+            var id = PlayerPrefsMgr.GetInt(BackgroundKey, 1);
+            return id is >= 1 and <= Backgrounds ? id : 1;
+        }
+    }
+
     /// <summary>The background package of the player's current choice.</summary>
-    public static string BackgroundPackage => BackgroundPrefix + PlayerPrefsMgr.GetInt(BackgroundKey, 1);
+    public static string BackgroundPackage => BackgroundPrefix + BackgroundChoice;
 
     /// <summary>
     /// Shows the current background picture in "_Theme": at once when opening or while invisible, otherwise
@@ -28,7 +41,7 @@ public abstract partial class UIBase
         if (_Wnd is null || _BtmPanel is null)
             return;
 
-        _BackgroudID = PlayerPrefsMgr.GetInt(BackgroundKey, 1);
+        _BackgroudID = BackgroundChoice;
         _BackgroudPackage = BackgroundPrefix + _BackgroudID;
         UIPkg.Load(_BackgroudPackage);
         var url = UIPkg.ItemURL(_BackgroudPackage, _BackgroudPackage);

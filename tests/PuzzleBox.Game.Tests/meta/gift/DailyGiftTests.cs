@@ -27,6 +27,8 @@ public sealed class DailyGiftTests : IDisposable
     [InlineData(5, 20240366, "2025-01-01", 6)]
     [InlineData(5, 20250364, "2026-01-01", 1)]
     [InlineData(5, 20250010, "2026-01-11", 1)]
+    [InlineData(-2, 20260059, "2026-03-01", 1)] // a damaged slot starts a new run
+    [InlineData(9, 20260060, "2026-03-01", 1)]
     public void The_slot_follows_consecutive_days_across_years_and_a_missed_day_restarts(int slot, int lastClaim, string today, int expected) =>
         Assert.Equal(expected, DailyGiftDays.SlotFor(slot, lastClaim, DateTime.Parse(today, System.Globalization.CultureInfo.InvariantCulture)));
 

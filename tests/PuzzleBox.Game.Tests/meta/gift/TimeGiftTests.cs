@@ -3,6 +3,7 @@ using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.meta;
 using PuzzleBox.Game.Tests.ui;
+using PuzzleBox.Game.ui;
 using PuzzleBox.Testing;
 using PuzzleBox.Toolkit.Display;
 using Xunit;
@@ -78,5 +79,26 @@ public sealed class TimeGiftTests : IDisposable
         _host.RunFor(0.6);
 
         Assert.True(Shop._TimeGiftWnd?._Exist);
+    }
+
+    [Fact]
+    public void Back_over_the_timed_gift_in_the_dice_game_takes_the_coins_instead_of_pausing()
+    {
+        Msg.Send(MsgID.OpenDiceWnd);
+        _host.RunFor(2);
+        Assert.Equal("10:00", TimeGiftMgr.GetTime());
+        _host.Step(601);
+        var before = Msg.GetCoins();
+        TimeGiftMgr.ToGet(1, 1, null);
+        _host.RunFor(0.6);
+        var wnd = Shop._TimeGiftWnd!;
+
+        UIRoot.inst!.OnBackKey();
+        _host.RunUntil(() => !wnd._Exist, maxSeconds: 6);
+
+        Assert.False(UiHost.HasWindow("PauseWnd"));
+        Assert.Equal(before + GlobalData._TimeGiftCoins, Msg.GetCoins());
+        Assert.False(TimeGiftMgr.HasGet());
+        _host.AssertNoProblems();
     }
 }

@@ -60,6 +60,22 @@ public sealed class TaskMgrTests
     }
 
     [Fact]
+    public void A_minute_of_running_time_is_saved_when_it_is_counted()
+    {
+        var store = new MemoryPreferenceStore();
+        Run(store, Noon, (_, mgr) =>
+        {
+            // The five-second bookkeeping runs on each of these ticks, and not on the one that completes the minute.
+            for (var i = 0; i < 11; i++)
+                mgr.OnUpdate(5_001);
+            mgr.OnUpdate(4_989);
+        });
+
+        // Quit at once: the next run still has the minute.
+        Run(store, Noon, (_, mgr) => Assert.Equal(1, Progress(mgr, 1201)));
+    }
+
+    [Fact]
     public void Reports_are_saved_and_counted_for_the_red_dot()
     {
         var store = new MemoryPreferenceStore();

@@ -1,6 +1,7 @@
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.meta;
 using PuzzleBox.Game.Tests.ui;
+using PuzzleBox.Game.ui;
 using PuzzleBox.Testing;
 using PuzzleBox.Toolkit.Display;
 using Xunit;
@@ -53,6 +54,23 @@ public sealed class ThemeWndTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(-3)]
+    public void A_stored_choice_outside_the_four_themes_shows_the_first(int stored)
+    {
+        PlayerPrefsMgr.SetInt(UIBase.BackgroundKey, stored, true);
+        PlayerPrefsMgr.SetInt(ThemeData.DiceSetKey, stored, true);
+
+        var wnd = OpenThemes();
+
+        Assert.Equal("ui://YX_ground1/YX_ground1", wnd._BtmPanel!.GetChild<LoaderNode>("_Theme")!.Url);
+        Assert.Equal((1, 1), (ThemeData.Chosen(Bg), ThemeData.Chosen(ThemeData.DicePage)));
+        Assert.Equal(1, ((Container)Item(wnd, 1)).GetController("select")!.SelectedIndex);
+        _host.AssertNoProblems();
+    }
+
+    [Theory]
     [InlineData(499, false)]
     [InlineData(500, true)]
     public void Buying_a_500_coin_theme_needs_all_500(int coins, bool bought)
@@ -65,6 +83,8 @@ public sealed class ThemeWndTests : IDisposable
         _log.Tasks.Clear();
 
         _host.TapNode("_Buy");
+        // Paid and owned in the same moment: quitting while the window closes loses neither.
+        Assert.Equal(bought, ThemeData.IsUnlocked(4, Bg));
         _host.RunFor(1);
 
         Assert.Equal(bought, ThemeData.IsUnlocked(4, Bg));
