@@ -52,13 +52,13 @@ public static class AppBoot
 
     /// <summary>
     /// Sets the graphics services (<paramref name="graphics"/> from <see cref="PrepareGraphicsAsync"/>, or built here
-    /// the same way) and the sound bank (its clips synthesised in the background), then creates the scene object
-    /// "main" with the game on it.
+    /// the same way) and the sound bank (<paramref name="sounds"/>, or made here; its clips synthesised in the
+    /// background), then creates the scene object "main" with the game on it.
     /// </summary>
-    public static void StartGame(SceneGraph scene, GameGraphics? graphics = null, Action<SceneObject>? beforeStage = null)
+    public static void StartGame(SceneGraph scene, GameGraphics? graphics = null, Action<SceneObject>? beforeStage = null, SynthClipSource? sounds = null)
     {
         (graphics ?? GameGraphics.Build(new SkiaTextRasterizer(), Platform.Resources, worker: new PaintThreads())).Use();
-        var sounds = new SynthClipSource();
+        sounds ??= new SynthClipSource();
         Platform.Audio.ClipSource = sounds;
         _ = sounds.PrepareAllAsync();
         AttachGame(scene.Create("main"), beforeStage: beforeStage);

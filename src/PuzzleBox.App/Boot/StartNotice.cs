@@ -24,13 +24,15 @@ public sealed class StartNotice : Component
     private static readonly ColorF Ink = new(0.16f, 0.17f, 0.24f);
     private static readonly ColorF Quiet = new(0.45f, 0.46f, 0.52f);
 
-    /// <summary>Opens the notice window and returns when it closes; <paramref name="maxFrames"/> ends it sooner (scripted runs).</summary>
-    public static void Show(string title, string message, string assets, int? maxFrames, (int Width, int Height)? size, string? screenshot)
+    /// <summary>
+    /// Shows the notice in <paramref name="window"/> (opened hidden; closed with the notice) and returns when it closes;
+    /// <paramref name="maxFrames"/> ends it sooner (scripted runs).
+    /// </summary>
+    public static void Show(RaylibWindow window, string title, string message, string assets, int? maxFrames, string? screenshot)
     {
         AppBoot.ResetProcessState();
-        using var host = new RaylibHost(new WindowOptions
+        using var host = new RaylibHost(window, new WindowOptions
         {
-            Size = size,
             Prefs = new MemoryPreferenceStore(),
             AssetsRoot = assets,
             RendererFactory = static () => new RaylibRenderer(),

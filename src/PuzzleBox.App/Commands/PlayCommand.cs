@@ -81,53 +81,61 @@ public sealed class PlayCommand : AppCommand
         if (UsablePath.FolderProblem(dataFolder) is { } dataProblem)
             return run.CannotUse(dataFolder, dataProblem);
 
-        AppBoot.ResetProcessState();
-        DataFolderLock folderLock;
+        // The window opens here while a worker prepares the rest; the window stays hidden until the game is built on it.
+        var preparing = WindowRunSetup.StartAsync(dataFolder, run.Get(_assets));
+        RaylibWindow? window = null;
+        string? windowProblem = null;
         try
         {
-            // Taken before anything is written there, the log included.
-            folderLock = DataFolderLock.Acquire(dataFolder);
-        }
-        catch (DataFolderException error)
-        {
-            run.Error.WriteLine($"PuzzleBox: {error.Message}.");
-            ShowNotice(error.Message, run, frames, screenshot);
-            return 1;
-        }
-
-        AppBoot.StartJitProfile(dataFolder);
-        using var logging = AppBoot.StartLogging(dataFolder);
-        Log.Info($"PuzzleBox starting; data in {dataFolder}.");
-        using var prefs = AppBoot.OpenPreferences(folderLock);
-        if (prefs is null)
-            return 1;
-        var assets = AppBoot.AssetsFolderFor(run.Get(_assets));
-
-        var graphics = AppBoot.PrepareGraphicsAsync(assets);
-        try
-        {
-            using var host = new RaylibHost(new WindowOptions
-            {
-                Size = WindowSizing.Parse(run.Get(_size)),
-                Prefs = prefs,
-                DataFolder = prefs.Folder,
-                AssetsRoot = assets,
-                Language = LanguageFor(run.Get(_lang)),
-                RendererFactory = static () => new RaylibRenderer(),
-            });
-            host.Boot();
-            var adCheck = run.Get(_adCheck) ? new AdWindowCheck() : null;
-            AppBoot.StartGame(host.Scene, graphics.GetAwaiter().GetResult(), adCheck is null ? null : main => main.AddComponent(adCheck));
-            host.Run(new RunOptions { MaxFrames = frames, ScreenshotPath = screenshot, FrameStatsPath = frameStats });
-            if (adCheck is not null && adCheck.Passed != true)
-                return 1;
-            if (screenshot is not null && !host.ScreenshotWritten)
-                return run.CannotUse(screenshot, "the screenshot could not be written (see the log)");
+            window = RaylibWindow.Open(WindowSizing.Parse(run.Get(_size)), WindowOptions.DefaultTitle);
         }
         catch (InvalidOperationException e)
         {
-            Log.Error(e.Message);
+            windowProblem = e.Message;
+        }
+
+        using var setup = preparing.GetAwaiter().GetResult();
+        if (setup.FolderInUse is { } inUse)
+        {
+            run.Error.WriteLine($"PuzzleBox: {inUse}.");
+            ShowNotice(inUse, run, frames, screenshot, window, windowProblem);
             return 1;
+        }
+
+        if (windowProblem is not null)
+        {
+            Log.Error(windowProblem);
+            return 1;
+        }
+
+        using (window)
+        {
+            if (setup.Prefs is not { } prefs || setup.Graphics is not { } graphics)
+                return 1;
+            try
+            {
+                using var host = new RaylibHost(window!, new WindowOptions
+                {
+                    Prefs = prefs,
+                    DataFolder = prefs.Folder,
+                    AssetsRoot = setup.Assets,
+                    Language = LanguageFor(run.Get(_lang)),
+                    RendererFactory = static () => new RaylibRenderer(),
+                });
+                host.Boot();
+                var adCheck = run.Get(_adCheck) ? new AdWindowCheck() : null;
+                AppBoot.StartGame(host.Scene, graphics.GetAwaiter().GetResult(), adCheck is null ? null : main => main.AddComponent(adCheck), setup.Sounds);
+                host.Run(new RunOptions { MaxFrames = frames, ScreenshotPath = screenshot, FrameStatsPath = frameStats });
+                if (adCheck is not null && adCheck.Passed != true)
+                    return 1;
+                if (screenshot is not null && !host.ScreenshotWritten)
+                    return run.CannotUse(screenshot, "the screenshot could not be written (see the log)");
+            }
+            catch (InvalidOperationException e)
+            {
+                Log.Error(e.Message);
+                return 1;
+            }
         }
 
         Log.Info("PuzzleBox quit.");
@@ -135,21 +143,20 @@ public sealed class PlayCommand : AppCommand
     }
 
     // A player who started the game from the desktop sees no standard error: the window says it too.
-    private void ShowNotice(string reason, CommandRun run, int? frames, string? screenshot)
+    private void ShowNotice(string reason, CommandRun run, int? frames, string? screenshot, RaylibWindow? window, string? windowProblem)
     {
-        try
+        if (window is null)
         {
-            StartNotice.Show(
-                "PuzzleBox cannot start",
-                char.ToUpperInvariant(reason[0]) + reason[1..] + ".",
-                AppBoot.AssetsFolderFor(run.Get(_assets)),
-                frames,
-                WindowSizing.Parse(run.Get(_size)),
-                screenshot);
+            run.Error.WriteLine($"PuzzleBox: {windowProblem}");
+            return;
         }
-        catch (InvalidOperationException e)
-        {
-            run.Error.WriteLine($"PuzzleBox: {e.Message}");
-        }
+
+        StartNotice.Show(
+            window,
+            "PuzzleBox cannot start",
+            char.ToUpperInvariant(reason[0]) + reason[1..] + ".",
+            AppBoot.AssetsFolderFor(run.Get(_assets)),
+            frames,
+            screenshot);
     }
 }

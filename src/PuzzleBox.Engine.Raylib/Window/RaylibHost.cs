@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Runtime;
 using PuzzleBox.Engine.Device;
 using PuzzleBox.Engine.Diagnostics;
-using PuzzleBox.Engine.Display;
 using PuzzleBox.Engine.Input;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Loop;
@@ -24,13 +23,14 @@ using static Raylib_cs.Raylib;
 namespace PuzzleBox.Engine.Raylib.Window;
 
 /// <summary>
-/// The desktop backend: opens a resizable portrait window, builds the engine services on it and runs
-/// the frame loop at 60 fps until the window closes or the game quits. Create it, <see cref="Boot"/>,
-/// attach the game's components to <see cref="Scene"/>, then <see cref="Run"/>.
+/// The desktop backend: opens a resizable portrait window (or takes one opened ahead, <see cref="RaylibWindow"/>),
+/// builds the engine services on it and runs the frame loop at 60 fps until the window closes or the game quits.
+/// Create it, <see cref="Boot"/>, attach the game's components to <see cref="Scene"/>, then <see cref="Run"/>.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
     private readonly WindowOptions _options;
+    private readonly RaylibWindow _window;
     private readonly RaylibScreen _screen;
     private readonly RaylibAudioDevice _audio;
     private readonly HttpWebClient _web;
@@ -43,9 +43,16 @@ public sealed class RaylibHost : IDisposable
     private bool _disposed;
 
     public RaylibHost(WindowOptions options)
+        : this(RaylibWindow.Open(options.Size, options.Title), options)
+    {
+    }
+
+    /// <summary>Builds the services on <paramref name="window"/>, opened ahead by the caller (its size is the window's), and shows it; the host closes it.</summary>
+    public RaylibHost(RaylibWindow window, WindowOptions options)
     {
         _options = options;
-        OpenWindow(options);
+        _window = window;
+        window.Show();
         _gl = new GlCommands();
         if (!_gl.CanFlush)
             Log.Info("glFlush was not found in the GL context: a held frame's draws reach the GPU with the next frame.");
@@ -146,35 +153,7 @@ public sealed class RaylibHost : IDisposable
         _disposed = true;
         _web.Dispose();
         _audio.Dispose();
-        CloseWindow();
-    }
-
-    private static void OpenWindow(WindowOptions options)
-    {
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint;
-        if (OperatingSystem.IsMacOS())
-            flags |= ConfigFlags.HighDpiWindow;
-        SetConfigFlags(flags);
-        var first = options.Size ?? (450, 800);
-        InitWindow(first.Width, first.Height, options.Title);
-        if (!IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened (is a display available?).");
-        SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(180, 320);
-
-        if (options.Size is null)
-        {
-            var monitor = GetCurrentMonitor();
-            var (width, height) = WindowSizing.Fit(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
-            SetWindowSize(width, height);
-            var origin = GetMonitorPosition(monitor);
-            SetWindowPosition(
-                (int)origin.X + Math.Max(0, (GetMonitorWidth(monitor) - width) / 2),
-                (int)origin.Y + Math.Max(0, (GetMonitorHeight(monitor) - height) / 2));
-        }
-
-        ClearWindowState(ConfigFlags.HiddenWindow);
+        _window.Dispose();
     }
 
     private static float Ms(long from, long to) => (float)Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;

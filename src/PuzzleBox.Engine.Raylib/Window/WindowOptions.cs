@@ -6,7 +6,9 @@ namespace PuzzleBox.Engine.Raylib.Window;
 /// <summary>How to open the window and which services to use.</summary>
 public sealed record WindowOptions
 {
-    public string Title { get; init; } = "PuzzleBox";
+    public const string DefaultTitle = "PuzzleBox";
+
+    public string Title { get; init; } = DefaultTitle;
 
     /// <summary>Window size in pixels; null fits a 9:16 window to the monitor.</summary>
     public (int Width, int Height)? Size { get; init; }

@@ -13,14 +13,17 @@ public sealed class HttpWebClient : IWebClient, IDisposable
 {
     public const int MaxResponseBytes = 64 * 1024 * 1024;
 
-    private readonly HttpClient _http;
+    private readonly Task<HttpClient> _http;
     private readonly MainThreadDispatcher _mainThread;
 
     public HttpWebClient(MainThreadDispatcher mainThread, TimeSpan? timeout = null)
     {
         _mainThread = mainThread;
-        // A reply is held in memory whole; one larger than this fails as a request error instead.
-        _http = new HttpClient { Timeout = timeout ?? TimeSpan.FromSeconds(30), MaxResponseContentBufferSize = MaxResponseBytes };
+        var limit = timeout ?? TimeSpan.FromSeconds(30);
+        // Building the client loads the HTTP stack (several ms at start-up), so it is built on a worker; requests
+        // run off the main thread anyway and wait for it there. A reply is held in memory whole; one larger than
+        // the limit fails as a request error instead.
+        _http = Task.Run(() => new HttpClient { Timeout = limit, MaxResponseContentBufferSize = MaxResponseBytes });
     }
 
     public WebOperation Get(string url)
@@ -37,14 +40,16 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         return operation;
     }
 
-    public void Dispose() => _http.Dispose();
+    public void Dispose() =>
+        _http.ContinueWith(static built => built.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
 
     private async Task RunAsync(WebOperation operation, Uri uri)
     {
         WebResponse response;
         try
         {
-            using var reply = await _http.GetAsync(uri).ConfigureAwait(false);
+            var http = await _http.ConfigureAwait(false);
+            using var reply = await http.GetAsync(uri).ConfigureAwait(false);
             var bytes = await reply.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
             var text = Decode(bytes, reply.Content.Headers.ContentType?.CharSet);
             var status = (int)reply.StatusCode;

@@ -19,8 +19,11 @@ internal static class DesignCheck
         // The build is only looked at and thrown away: it makes no effects, so it takes nothing from the library.
         var builder = new DesignBuilder(package, design, static _ => null, depth: 0);
         builder.Build().Dispose();
-        var faults = builder.Faults.Concat(GraphicsFaults(package, design.Root)).OrderBy(f => f.Line).ToList();
-        foreach (var fault in faults)
+        var faults = builder.Faults;
+        faults.AddRange(GraphicsFaults(package, design.Root));
+        if (faults.Count == 0)
+            return 0;
+        foreach (var fault in faults.OrderBy(f => f.Line))
             Log.Error($"UI design {design.File}:{fault.Line}: {fault.Message}");
         return faults.Count;
     }

@@ -13,8 +13,11 @@ public sealed class ColorGradient
     {
         if (keys.Length == 0)
             keys = [(0f, ColorF.White)];
-        _times = [.. keys.Select(k => k.Time)];
-        _colors = [.. keys.Select(k => k.Color)];
+        // A loop, not a query: a query over these pairs is compiled when the first effect is made, at start-up.
+        _times = new float[keys.Length];
+        _colors = new ColorF[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+            (_times[i], _colors[i]) = keys[i];
     }
 
     public static ColorGradient White { get; } = new((0f, ColorF.White));

@@ -11,8 +11,11 @@ public sealed class Curve
     {
         if (keys.Length == 0)
             keys = [(0f, 1f)];
-        _times = [.. keys.Select(k => k.Time)];
-        _values = [.. keys.Select(k => k.Value)];
+        // A loop, not a query: a query over these pairs is compiled when the first effect is made, at start-up.
+        _times = new float[keys.Length];
+        _values = new float[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+            (_times[i], _values[i]) = keys[i];
     }
 
     public static Curve One { get; } = new((0f, 1f));

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
+using PuzzleBox.Engine.Resources;
 
 namespace PuzzleBox.Game.core;
 
@@ -70,12 +71,18 @@ public static class AppConfig
         _values = null;
     }
 
-    private static Dictionary<string, string> Values() => _values ??= Load();
+    /// <summary>
+    /// Reads the file's values from <paramref name="resources"/> now rather than at the first question, so that a
+    /// worker can do it while the window opens (the first JSON read of a run loads and compiles the JSON reader).
+    /// </summary>
+    public static void ReadFrom(IResources resources) => _values = Load(resources);
 
-    private static Dictionary<string, string> Load()
+    private static Dictionary<string, string> Values() => _values ??= Load(Platform.IsBooted ? Platform.Resources : null);
+
+    private static Dictionary<string, string> Load(IResources? resources)
     {
         var values = new Dictionary<string, string>();
-        var text = Platform.IsBooted ? Platform.Resources.LoadText(FilePath) : null;
+        var text = resources?.LoadText(FilePath);
         if (text is null)
         {
             Log.Warning($"AppConfig: {FilePath} is missing; defaults are used.");
