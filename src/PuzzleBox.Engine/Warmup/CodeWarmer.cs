@@ -22,6 +22,10 @@ public sealed class CodeWarmer
     private readonly HashSet<nint> _seenTypes = [];
     private readonly Queue<(RuntimeMethodHandle Method, RuntimeTypeHandle Type)> _pending = new();
     private readonly List<int> _tokens = [];
+    private readonly HashSet<nint> _constructedTypes = [];
+    private readonly HashSet<(Module Module, int Token)> _resolved = [];
+    private readonly HashSet<int> _resolvedInBody = [];
+    private readonly Dictionary<Assembly, bool> _own = [];
     private readonly string _frameworkFolder = RuntimeEnvironment.GetRuntimeDirectory();
 
     /// <summary>Methods made ready (compiled, or their ahead-of-time code found).</summary>
@@ -95,9 +99,17 @@ public sealed class CodeWarmer
         IlTokens.Read(il, _tokens);
         var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
         var methodArguments = method is MethodInfo { IsGenericMethod: true } ? method.GetGenericArguments() : null;
+        var module = method.Module;
+        var generic = typeArguments is not null || methodArguments is not null;
+        _resolvedInBody.Clear();
         foreach (var token in _tokens)
         {
-            switch (Resolve(method.Module, token, typeArguments, methodArguments))
+            // All that follows from meeting a member is done the first time, so a token is resolved once: in its
+            // module outside generic code, where it names the same member in every body, or else once in this body.
+            // Resolving it again would only make garbage.
+            if (!(generic ? _resolvedInBody.Add(token) : _resolved.Add((module, token))))
+                continue;
+            switch (Resolve(module, token, typeArguments, methodArguments))
             {
                 case Type type:
                     See(type);
@@ -134,7 +146,7 @@ public sealed class CodeWarmer
     /// <summary>A class constructed may run any of its methods, and those of the classes it derives from.</summary>
     private void Constructed(Type? type)
     {
-        for (; type is not null && IsOwn(type.Assembly); type = type.BaseType)
+        for (; type is not null && IsOwn(type.Assembly) && _constructedTypes.Add(type.TypeHandle.Value); type = type.BaseType)
         {
             foreach (var method in type.GetMethods(Declared))
                 Enqueue(method);
@@ -244,6 +256,15 @@ public sealed class CodeWarmer
     private bool IsOursOrValue(Type type) =>
         type.IsValueType || IsOwn(type.Assembly) || (type.HasElementType && IsOursOrValue(type.GetElementType()!));
 
-    private bool IsOwn(Assembly assembly) =>
-        !assembly.IsDynamic && assembly.Location.Length > 0 && !assembly.Location.StartsWith(_frameworkFolder, StringComparison.Ordinal);
+    // Asked for nearly every member met, and an assembly's location is a new string each time it is read.
+    private bool IsOwn(Assembly assembly)
+    {
+        if (!_own.TryGetValue(assembly, out var own))
+        {
+            own = !assembly.IsDynamic && assembly.Location is { Length: > 0 } location && !location.StartsWith(_frameworkFolder, StringComparison.Ordinal);
+            _own.Add(assembly, own);
+        }
+
+        return own;
+    }
 }
