@@ -42,10 +42,11 @@ public sealed class CodeWarmer
     {
         foreach (var root in roots)
             Enqueue(root);
+        using var bodies = new IlBodies();
         while (!stop.IsCancellationRequested && _pending.TryDequeue(out var next))
         {
             if (MethodBase.GetMethodFromHandle(next.Method, next.Type) is { } method)
-                Visit(method);
+                Visit(method, bodies);
         }
     }
 
@@ -80,20 +81,20 @@ public sealed class CodeWarmer
         return done.Task;
     }
 
-    private void Visit(MethodBase method)
+    private void Visit(MethodBase method, IlBodies bodies)
     {
         Prepare(method);
-        byte[]? il;
+        ReadOnlySpan<byte> il;
         try
         {
-            il = method.GetMethodBody()?.GetILAsByteArray();
+            il = bodies.Of(method);
         }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or BadImageFormatException)
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or BadImageFormatException or IOException or UnauthorizedAccessException)
         {
             return;
         }
 
-        if (il is null)
+        if (il.IsEmpty)
             return;
         _tokens.Clear();
         IlTokens.Read(il, _tokens);
