@@ -23,7 +23,8 @@ public sealed class CodeWarmer
     private readonly Queue<(RuntimeMethodHandle Method, RuntimeTypeHandle Type)> _pending = new();
     private readonly List<int> _tokens = [];
     private readonly HashSet<nint> _constructedTypes = [];
-    private readonly HashSet<(Module Module, int Token)> _resolved = [];
+    private readonly Dictionary<Module, long> _moduleNumbers = [];
+    private readonly HashSet<long> _resolved = []; // a module's number, then a token: no reference for the collector to trace
     private readonly HashSet<int> _resolvedInBody = [];
     private readonly Dictionary<Assembly, bool> _own = [];
     private readonly string _frameworkFolder = RuntimeEnvironment.GetRuntimeDirectory();
@@ -102,13 +103,14 @@ public sealed class CodeWarmer
         var methodArguments = method is MethodInfo { IsGenericMethod: true } ? method.GetGenericArguments() : null;
         var module = method.Module;
         var generic = typeArguments is not null || methodArguments is not null;
+        var moduleKey = ModuleNumber(module) << 32;
         _resolvedInBody.Clear();
         foreach (var token in _tokens)
         {
             // All that follows from meeting a member is done the first time, so a token is resolved once: in its
             // module outside generic code, where it names the same member in every body, or else once in this body.
             // Resolving it again would only make garbage.
-            if (!(generic ? _resolvedInBody.Add(token) : _resolved.Add((module, token))))
+            if (!(generic ? _resolvedInBody.Add(token) : _resolved.Add(moduleKey | (uint)token)))
                 continue;
             switch (Resolve(module, token, typeArguments, methodArguments))
             {
@@ -130,6 +132,17 @@ public sealed class CodeWarmer
                     break;
             }
         }
+    }
+
+    private long ModuleNumber(Module module)
+    {
+        if (!_moduleNumbers.TryGetValue(module, out var number))
+        {
+            number = _moduleNumbers.Count;
+            _moduleNumbers.Add(module, number);
+        }
+
+        return number;
     }
 
     private static MemberInfo? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
