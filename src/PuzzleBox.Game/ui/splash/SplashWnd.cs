@@ -1,3 +1,4 @@
+using PuzzleBox.Engine;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.meta;
 using PuzzleBox.Game.services;
@@ -44,6 +45,9 @@ public sealed class SplashWnd : UIBase
     public override bool OnShow()
     {
         SDKUtils._Inst?.SetAbOpen(true);
+        // The second stage is built in one frame when the splash closes, and it opens the menu or the dice game: their
+        // code is loaded and compiled meanwhile, so that frame does not do it.
+        Platform.WarmAhead(typeof(MgrCtrl).GetMethod(nameof(MgrCtrl.Init))!);
         // What opens after the splash (the home menu or the dice game, and the shared package) is read meanwhile, and
         // its pictures painted, so its first frame only puts them on the GPU.
         UIPkg.Preload(UIPkg.UtilsPkg);
