@@ -3,6 +3,8 @@ using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Resources;
 using PuzzleBox.Engine.Storage;
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.ui;
+using PuzzleBox.Toolkit.Packages;
 
 namespace PuzzleBox.App.Boot;
 
@@ -10,9 +12,9 @@ namespace PuzzleBox.App.Boot;
 /// What a game in the window needs before its window is built on, prepared on a worker while the main thread
 /// opens the window: the process state reset (the game's part while the graphics start), the data folder locked,
 /// the start-up profile, the log, the assets folder, the graphics services (built on a worker of their own), the
-/// app's configuration, the preferences and the sound bank (synthesised on a thread of its own). None of it touches
-/// the window, and opening the window touches none of it, so the two overlap; the main thread waits for this before
-/// it uses any of it.
+/// app's configuration, the splash's design files, the preferences and the sound bank (synthesised on a thread of
+/// its own). None of it touches the window, and opening the window touches none of it, so the two overlap; the main
+/// thread waits for this before it uses any of it.
 /// </summary>
 public sealed class WindowRunSetup : IDisposable
 {
@@ -68,7 +70,10 @@ public sealed class WindowRunSetup : IDisposable
         var assets = AppBoot.AssetsFolderFor(assetsOption);
         var graphics = AppBoot.PrepareGraphicsAsync(assets);
         StaticState.ResetAll();
-        AppConfig.ReadFrom(new FileResources(assets));
+        var resources = new FileResources(assets);
+        AppConfig.ReadFrom(resources);
+        // The splash's package is the first the game loads; its designs are checked when the game loads it.
+        UIPackages.ReadAheadFrom(SplashWnd.PackageName, new ResourcesPackageSource($"ui/{SplashWnd.PackageName}", resources));
         var prefs = AppBoot.OpenPreferences(folderLock);
         if (prefs is null)
             return new WindowRunSetup(assets) { Logging = logging };
