@@ -1,3 +1,4 @@
+using System.Reflection;
 using PuzzleBox.Engine.Audio;
 using PuzzleBox.Engine.Device;
 using PuzzleBox.Engine.Display;
@@ -8,6 +9,7 @@ using PuzzleBox.Engine.Scene;
 using PuzzleBox.Engine.Shell;
 using PuzzleBox.Engine.Storage;
 using PuzzleBox.Engine.Time;
+using PuzzleBox.Engine.Warmup;
 using PuzzleBox.Engine.Web;
 
 namespace PuzzleBox.Engine;
@@ -52,6 +54,17 @@ public static class Platform
 
     /// <summary>The folder of the player's files for this run (--data-dir or the user's data folder); null in a run that keeps none.</summary>
     public static string? DataFolder => Services.DataFolder;
+
+    /// <summary>
+    /// Where the services ask for it (<see cref="PlatformServices.WarmsCodeAhead"/>), gets the code that
+    /// <paramref name="roots"/> can reach ready on a background thread (<see cref="CodeWarmer"/>), so that its
+    /// first run on the main thread does not load and compile it in the middle of a frame.
+    /// </summary>
+    public static void WarmAhead(params MethodBase[] roots)
+    {
+        if (Services.WarmsCodeAhead)
+            _ = CodeWarmer.StartInBackground(roots);
+    }
 
     public static void Set(PlatformServices services) => _services = services;
 

@@ -16,6 +16,8 @@ namespace PuzzleBox.Engine;
 /// One backend's set of engine services. <paramref name="RandomSeed"/> is what the game seeds its random
 /// source with: from the clock in the window, fixed in a headless run so a test or a snapshot repeats.
 /// <paramref name="DataFolder"/> is where the run keeps the player's files (null: nowhere).
+/// <paramref name="WarmsCodeAhead"/>: <see cref="Platform.WarmAhead"/> prepares code on a background thread (the window);
+/// off in a headless run, whose many short boots in one process would only pay for it.
 /// </summary>
 public sealed record PlatformServices(
     IClock Clock,
@@ -30,4 +32,5 @@ public sealed record PlatformServices(
     IShell Shell,
     SceneGraph Scene,
     int RandomSeed,
-    string? DataFolder = null);
+    string? DataFolder = null,
+    bool WarmsCodeAhead = false);

@@ -18,11 +18,19 @@ public static class CommandLine
         {
             foreach (var problem in parse.Errors)
                 error.WriteLine($"PuzzleBox: {problem.Message}");
-            var verb = parse.CommandResult.Command is RootCommand ? string.Empty : $" {parse.CommandResult.Command.Name}";
-            error.WriteLine($"Run \"PuzzleBox{verb} --help\" for the options.");
+            error.WriteLine($"Run \"PuzzleBox{VerbPath(parse.CommandResult)} --help\" for the options.");
             return UsageError;
         }
 
         return parse.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+    }
+
+    /// <summary>The verbs from the root to <paramref name="command"/>, each after a blank (" bot dice"); empty for the root.</summary>
+    private static string VerbPath(System.CommandLine.Parsing.CommandResult command)
+    {
+        var path = string.Empty;
+        for (var at = command; at is not null && at.Command is not RootCommand; at = at.Parent as System.CommandLine.Parsing.CommandResult)
+            path = " " + at.Command.Name + path;
+        return path;
     }
 }

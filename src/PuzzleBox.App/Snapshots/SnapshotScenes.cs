@@ -42,6 +42,7 @@ public static class SnapshotScenes
         .. AchievementScenes.All,
         .. WheelScenes.All,
         .. MetaLanguageScenes.All,
+        .. BaseScenes.All,
     ];
 
     /// <summary>

@@ -66,7 +66,7 @@ public sealed class RaylibHost : IDisposable
         var routines = new RoutineRunner();
         var device = DeviceFacts.Detect(options.Language, $"OpenGL {Rlgl.GetVersion()}");
         var shell = new DesktopShell(new RaylibClipboard());
-        Services = new PlatformServices(clock, _input, _screen, options.Prefs, resources, _audio, _web, routines, device, shell, Scene, options.RandomSeed, options.DataFolder);
+        Services = new PlatformServices(clock, _input, _screen, options.Prefs, resources, _audio, _web, routines, device, shell, Scene, options.RandomSeed, options.DataFolder, WarmsCodeAhead: true);
         Loop = new FrameLoop(clock, new RaylibInput(), _input, Scene, options.Prefs, routines, _mainThread);
         Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()} ({_screen.Width}x{_screen.Height} px), {device.GraphicsDevice}, language {device.Language}.");
     }

@@ -51,6 +51,18 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(expected, error, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--frames abc", "PuzzleBox --help")]
+    [InlineData("snapshot --out x --scale 9", "PuzzleBox snapshot --help")]
+    [InlineData("bot dice --games 0", "PuzzleBox bot dice --help")]
+    [InlineData("bot blocks --seed x", "PuzzleBox bot blocks --help")]
+    public void A_bad_command_line_points_to_the_help_of_its_own_verb(string args, string help)
+    {
+        var (_, _, error) = Run(args.Split(' '));
+
+        Assert.Contains($"Run \"{help}\" for the options.", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void An_empty_data_folder_is_refused_rather_than_taken_for_the_users_own()
     {

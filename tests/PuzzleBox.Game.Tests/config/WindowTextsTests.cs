@@ -4,28 +4,34 @@ using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.Tests.core.bus;
 using PuzzleBox.Game.Tests.ui;
+using PuzzleBox.Testing;
+using PuzzleBox.Toolkit.Display;
 using Xunit;
 
 namespace PuzzleBox.Game.Tests.Config;
 
 /// <summary>
-/// What the windows look up at run time, keys made by code included: every message is sent once (each window
-/// opens as its message opens it), and no text the game asks a translation for lacks one.
+/// What the windows show at run time, keys made by code included: every message is sent once (each window
+/// opens as its message opens it) in a language other than the keys' own, and no text the game asks a
+/// translation for lacks one, and no text on screen is still a key that has a translation.
 /// </summary>
 public sealed class WindowTextsTests
 {
-    [Fact]
-    public void Every_window_a_message_opens_finds_a_translation_for_each_text_it_shows()
-    {
-        var prefs = new MemoryPreferenceStore();
-        prefs.SetString(LgeMgr.PrefKey, "Russian");
-        using var host = UiHost.BootPastSplash(new HeadlessOptions { Prefs = prefs });
-        Assert.Equal("Russian", LgeMgr.GetLanguage());
+    private const string Language = "Russian";
+    private const string LanguageFile = "ru";
 
+    [Fact]
+    public void Every_window_a_message_opens_shows_its_texts_translated()
+    {
+        using var host = UiHost.BootPastSplash(InLanguage());
+        Assert.Equal(Language, LgeMgr.GetLanguage());
+
+        var untranslated = new List<string>();
         foreach (var row in MessageCatalogue.Rows().Where(r => r.Id is not (MsgID.OpenSplash or MsgID.InitMgrCtrl)))
         {
             MessageCatalogue.Send(row.Id, row.Record);
             host.RunFor(0.5);
+            untranslated.AddRange(Untranslated(host).Select(t => $"after {row.Id}: {t}"));
             foreach (var ui in UiHost.Root._Data.ToArray())
                 ui.Close();
             host.RunFor(0.3);
@@ -33,8 +39,46 @@ public sealed class WindowTextsTests
 
         var missing = host.Log.Entries
             .Where(e => e.Type == LogType.Warning && e.Message.Contains("no translation for", StringComparison.Ordinal))
-            .Select(e => e.Message)
-            .ToList();
-        Assert.True(missing.Count == 0, string.Join("\n", missing));
+            .Select(e => e.Message);
+        var faults = missing.Concat(untranslated.Distinct()).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void The_splash_shows_its_texts_translated()
+    {
+        using var host = GameHost.BootGame(InLanguage());
+        host.RunUntil(() => UiHost.HasWindow("SplashWnd"), maxSeconds: 5);
+        host.RunFor(1.5);
+
+        Assert.Empty(Untranslated(host));
+    }
+
+    private static HeadlessOptions InLanguage()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(LgeMgr.PrefKey, Language);
+        return new HeadlessOptions { Prefs = prefs };
+    }
+
+    /// <summary>The texts on screen that are keys with a translation of their own: a window forgot to translate them.</summary>
+    private static IEnumerable<string> Untranslated(GameHost host)
+    {
+        var texts = LocaleFile.Load(LanguageFile).Texts;
+        var nodes = new Stack<Node>([host.Stage!.Root]);
+        while (nodes.Count > 0)
+        {
+            var node = nodes.Pop();
+            if (node is Container c)
+            {
+                foreach (var child in c.Children)
+                    nodes.Push(child);
+            }
+
+            // A button shows its title through its child "title", which is visited on its own.
+            if (node is ITextHolder holder and not Button && GameHost.IsShown(node)
+                && texts.TryGetValue(holder.Text, out var translation) && translation != holder.Text)
+                yield return $"{node.Name} shows \"{holder.Text}\" (\"{translation}\" in {LanguageFile})";
+        }
     }
 }

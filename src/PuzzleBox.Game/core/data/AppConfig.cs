@@ -41,9 +41,20 @@ public static class AppConfig
         if (!text.StartsWith('['))
             return [.. text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)];
 
+        // Read with the document reader the file itself is read with: the serializer's first use costs a frame milliseconds.
         try
         {
-            return [.. (JsonSerializer.Deserialize(text, AppConfigJsonContext.Default.StringArray) ?? []).Where(s => !string.IsNullOrWhiteSpace(s))];
+            using var doc = JsonDocument.Parse(text);
+            var items = new List<string>();
+            foreach (var item in doc.RootElement.EnumerateArray())
+            {
+                if (item.ValueKind != JsonValueKind.String)
+                    throw new JsonException($"an item is {item.ValueKind}, not a text");
+                if (item.GetString() is { } value && !string.IsNullOrWhiteSpace(value))
+                    items.Add(value);
+            }
+
+            return items;
         }
         catch (JsonException e)
         {

@@ -64,7 +64,7 @@ public sealed class SettingWnd : UIBase
         }
 
         if (Row("_Language")?.GetChildOrNull("desc") is ITextHolder desc)
-            desc.Text = LgeMgr._CurKey;
+            desc._MText = LgeMgr._CurKey;
     }
 
     public override void Close()

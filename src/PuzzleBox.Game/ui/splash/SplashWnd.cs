@@ -1,6 +1,8 @@
+using PuzzleBox.Engine;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.meta;
 using PuzzleBox.Game.services;
+using PuzzleBox.Toolkit.Display;
 
 namespace PuzzleBox.Game.ui;
 
@@ -13,6 +15,9 @@ public sealed class SplashWnd : UIBase
     public const string ShowTransition = "show";
 
     public const string PackageName = "SplashWnd";
+
+    /// <summary>The words under the logo.</summary>
+    public const string SubtitleKey = "Puzzle Collection";
 
     /// <summary>The package of the home menu and of the dice game, one of which follows the splash.</summary>
     public const string NextPackage = "Dice";
@@ -35,9 +40,14 @@ public sealed class SplashWnd : UIBase
 
     public override string _WndName => PackageName;
 
+    public override void ChangeLge() => (_Wnd?.GetChildOrNull("subtitle") as ITextHolder)?._MText = SubtitleKey;
+
     public override bool OnShow()
     {
         SDKUtils._Inst?.SetAbOpen(true);
+        // The second stage is built in one frame when the splash closes, and it opens the menu or the dice game: their
+        // code is loaded and compiled meanwhile, so that frame does not do it.
+        Platform.WarmAhead(typeof(MgrCtrl).GetMethod(nameof(MgrCtrl.Init))!);
         // What opens after the splash (the home menu or the dice game, and the shared package) is read meanwhile, and
         // its pictures painted, so its first frame only puts them on the GPU.
         UIPkg.Preload(UIPkg.UtilsPkg);

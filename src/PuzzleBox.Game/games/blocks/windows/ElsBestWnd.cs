@@ -1,5 +1,6 @@
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.ui;
+using PuzzleBox.Toolkit.Display;
 using PuzzleBox.Toolkit.Tweening;
 
 namespace PuzzleBox.Game.games.blocks;
@@ -8,6 +9,9 @@ namespace PuzzleBox.Game.games.blocks;
 public sealed class ElsBestWnd : UIBase
 {
     public const string TrophySound = "1010-新奖杯";
+
+    /// <summary>The words under the trophy.</summary>
+    public const string BestKey = "最高分";
 
     private static readonly Action<object?> Confetti = static _ =>
     {
@@ -22,6 +26,8 @@ public sealed class ElsBestWnd : UIBase
     public override string _PkgName => ElsAddOneWnd.Package;
 
     public override string _WndName => "ElsBestWnd";
+
+    public override void ChangeLge() => (_Wnd?.GetChildOrNull("best") as ITextHolder)?._MText = BestKey;
 
     public override bool OnShow()
     {
