@@ -47,6 +47,9 @@ public static class LgeMgr
     /// <summary>The current language's position.</summary>
     public static int _CurLgeIndex => Fonts[GetLanguage()];
 
+    /// <summary>The current language is written from right to left (Arabic).</summary>
+    public static bool _RightToLeft => GetLanguage() == "Arabic";
+
     /// <summary>The current language's display name.</summary>
     public static string _CurKey => _Keys[_CurLgeIndex];
 

@@ -1,5 +1,8 @@
 using System.Globalization;
+using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
+using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Text;
 
 namespace Dice;
 
@@ -8,9 +11,18 @@ public sealed class GameStartWnd : DiceWnd
 {
     public override string _WndName => "GameStart";
 
+    private TextNode? _label;
+    private TextNode? _best;
+    private float _labelX;
+    private float _bestX;
+
     public override bool OnOpen()
     {
         _Wnd!.Touchable = false;
+        _label = Part<TextNode>("_Desc");
+        _best = Part<TextNode>("_Desc1");
+        _labelX = _label?.X ?? 0f;
+        _bestX = _best?.X ?? 0f;
         return base.OnOpen();
     }
 
@@ -20,6 +32,21 @@ public sealed class GameStartWnd : DiceWnd
         TextFormat("_Desc", "最高分{0}", ":");
         Raw("_Desc1", GlobalData._HigthScore.ToString(CultureInfo.InvariantCulture));
         Text("_Desc3", "开始");
+        ReadingOrder();
+    }
+
+    /// <summary>
+    /// The label reads before the number: on its left, or on its right in a right-to-left language (where the
+    /// label's end-aligned text would otherwise sit at the far left, the number after it on the right).
+    /// </summary>
+    private void ReadingOrder()
+    {
+        if (_label is null || _best is null || _Panel is not { } panel)
+            return;
+        var rtl = LgeMgr._RightToLeft;
+        _label.X = rtl ? panel.Width - _labelX - _label.Width : _labelX;
+        _best.X = rtl ? panel.Width - _bestX - _best.Width : _bestX;
+        _best.Align = rtl ? TextAlign.Right : TextAlign.Left;
     }
 
     public override bool OnShow()

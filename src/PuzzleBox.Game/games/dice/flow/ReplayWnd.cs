@@ -32,6 +32,14 @@ public sealed class ReplayWnd : DiceWnd
         return base.OnShow();
     }
 
+    /// <summary>The back key answers no.</summary>
+    public override bool OnBackKey()
+    {
+        _Replay = false;
+        OnCloseBtn(null);
+        return true;
+    }
+
     public override bool OnClose()
     {
         base.OnClose();

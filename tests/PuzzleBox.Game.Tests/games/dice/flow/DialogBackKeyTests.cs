@@ -2,6 +2,7 @@ using Dice;
 using PuzzleBox.Engine.Input;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.Tests.ui;
+using PuzzleBox.Game.ui;
 using PuzzleBox.Testing;
 using Xunit;
 
@@ -44,5 +45,27 @@ public sealed class DialogBackKeyTests : IDisposable
 
         Assert.True(UiHost.HasWindow(dialog));
         Assert.False(UiHost.HasWindow("PauseWnd"));
+    }
+
+    [Fact]
+    public void The_back_key_on_the_restart_question_answers_no_and_the_game_goes_on()
+    {
+        GlobalData.SetTargetsDone();
+        GlobalData._HigthScore = 1_000_000;
+        Msg.Send(MsgID.OpenDiceWnd);
+        _host.RunFor(2);
+        DiceDataMgr.Insert(0, 3, 0, last: true);
+        _host.RunFor(1);
+        _host.Tap(UIRoot.inst!._Data.OfType<DiceMain>().Single()._Wnd!.GetChild("_Repaly")!.GlobalCenter);
+        _host.RunFor(1);
+        Assert.True(UiHost.HasWindow("ReplayWnd"));
+
+        _host.Press(Key.Escape);
+        _host.RunFor(3);
+
+        Assert.False(UiHost.HasWindow("ReplayWnd"));
+        Assert.False(UiHost.HasWindow("PauseWnd"));
+        Assert.Equal("0:3", DiceHost.Board());
+        Assert.True(GlobalData._CanTouch);
     }
 }
