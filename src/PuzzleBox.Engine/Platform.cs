@@ -58,12 +58,16 @@ public static class Platform
     /// <summary>
     /// Where the services ask for it (<see cref="PlatformServices.WarmsCodeAhead"/>), gets the code that
     /// <paramref name="roots"/> can reach ready on a background thread (<see cref="CodeWarmer"/>), so that its
-    /// first run on the main thread does not load and compile it in the middle of a frame.
+    /// first run on the main thread does not load and compile it in the middle of a frame. Stop the warming that
+    /// is returned when that code starts to run: what is left the main thread then does itself, without a second
+    /// thread taking cores and locks from it. Null when nothing is warmed.
     /// </summary>
-    public static void WarmAhead(params MethodBase[] roots)
+    public static CodeWarming? WarmAhead(params MethodBase[] roots)
     {
-        if (Services.WarmsCodeAhead)
-            _ = CodeWarmer.StartInBackground(roots);
+        if (!Services.WarmsCodeAhead)
+            return null;
+        var stop = new CancellationTokenSource();
+        return new CodeWarming(CodeWarmer.StartInBackground(roots, stop.Token), stop);
     }
 
     public static void Set(PlatformServices services) => _services = services;

@@ -33,7 +33,23 @@ public static class MetaLanguageScenes
         .. from language in Languages
            from window in Windows
            select new SnapshotScene($"{window.Name}-{language.Suffix}", s => Open(s, language.Language, window.Open), window.Seconds),
+        InLanguage(ChallengeScenes.All, "challenge", "ja", "Japanese"),
+        InLanguage(AchievementScenes.All, "achievements", "ja", "Japanese"),
+        InLanguage(AchievementScenes.All, "achievement-toast", "ja", "Japanese"),
+        InLanguage(WheelScenes.All, "wheel-paid", "ar", "Arabic"),
+        InLanguage(WheelScenes.All, "wheel-paid", "ja", "Japanese"),
     ];
+
+    /// <summary>Another file's scene <paramref name="name"/>, played by a player whose saved language is <paramref name="language"/>.</summary>
+    private static SnapshotScene InLanguage(IReadOnlyList<SnapshotScene> scenes, string name, string suffix, string language)
+    {
+        var scene = scenes.Single(s => s.Name == name);
+        return new SnapshotScene($"{name}-{suffix}", s =>
+        {
+            PlayerPrefsMgr.SetString(LgeMgr.PrefKey, language);
+            scene.SetUp(s);
+        }, scene.Seconds);
+    }
 
     /// <summary>Past the splash as a returning player, a few seconds in so a video is ready, then the window in <paramref name="language"/>.</summary>
     private static void Open(SceneRun s, string language, Action open)

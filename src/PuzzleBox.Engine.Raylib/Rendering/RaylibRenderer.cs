@@ -22,6 +22,7 @@ public sealed class RaylibRenderer : IRenderer, IRenderStats, IDisposable
     private const int GlFuncAdd = 0x8006;
 
     private readonly GpuTextures _textures = new();
+    private readonly GlFences _fences = new();
     private readonly Dictionary<string, IMaterialShader> _shaders = new(StringComparer.Ordinal);
     private readonly List<(int X, int Y, int W, int H)> _clips = [];
     private readonly float _canvasWidth;
@@ -38,6 +39,8 @@ public sealed class RaylibRenderer : IRenderer, IRenderStats, IDisposable
         Viewport = CurrentViewport();
         foreach (var shader in new IMaterialShader[] { new ButtonFlashShader(), new GrayscaleShader(), new RadialFillShader() })
             _shaders[shader.Name] = shader;
+        if (!_fences.Available)
+            Log.Info("GL fences were not found in the GL context: uploads go ahead while the GPU draws the last frame.");
     }
 
     /// <summary>Where the canvas sat in the window (in raylib's screen coordinates) for the current frame.</summary>
@@ -57,6 +60,15 @@ public sealed class RaylibRenderer : IRenderer, IRenderStats, IDisposable
     }
 
     public int TextureCount => _textures.Count;
+
+    /// <summary>Whether the GPU may still be drawing the last frame (a fence after its draws has not passed).</summary>
+    public bool DrawsPending => _fences.Pending;
+
+    /// <summary>
+    /// Puts a fence after the frame just handed to the GPU (swapped, or flushed when held); the window calls it then.
+    /// A fence put in before the swap made llvmpipe hand the frame over in the render instead, and at times wait there.
+    /// </summary>
+    public void FrameSubmitted() => _fences.Mark();
 
     /// <summary>What the last finished frame drew, the canvas clear not counted.</summary>
     public RenderCounts LastFrame { get; private set; }
@@ -192,6 +204,7 @@ public sealed class RaylibRenderer : IRenderer, IRenderStats, IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        _fences.Dispose();
         _textures.Dispose();
         foreach (var shader in _shaders.Values)
             shader.Dispose();

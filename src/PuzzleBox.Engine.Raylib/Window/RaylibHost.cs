@@ -88,6 +88,7 @@ public sealed class RaylibHost : IDisposable
     {
         var renderer = _options.RendererFactory?.Invoke() ?? new PlaceholderRenderer();
         var counts = renderer as IRenderStats;
+        var gpu = renderer as RaylibRenderer;
         var stats = new FrameStats(keepHistory: run.FrameStatsPath is not null);
         try
         {
@@ -127,6 +128,8 @@ public sealed class RaylibHost : IDisposable
                     _gl.Flush();
                     PollInputEvents();
                 }
+
+                gpu?.FrameSubmitted();
 
                 var presented = Stopwatch.GetTimestamp();
 

@@ -31,4 +31,11 @@ public interface IRenderer
     void PopClip();
 
     void EndFrame();
+
+    /// <summary>
+    /// True while the GPU may still be drawing a frame already handed to it, so that a write into a texture the frame
+    /// reads would wait until it is drawn (a software GL waits). Uploads that can wait are put off meanwhile
+    /// (<c>UploadGate</c> in the toolkit). False for a renderer that draws at once.
+    /// </summary>
+    bool DrawsPending => false;
 }

@@ -30,20 +30,26 @@ public sealed class CodeWarmer
     /// <summary>Types loaded.</summary>
     public int TypesLoaded => _seenTypes.Count;
 
-    /// <summary>Prepares everything the <paramref name="roots"/> can reach, the closest first, on this thread.</summary>
-    public void Warm(IEnumerable<MethodBase> roots)
+    /// <summary>
+    /// Prepares everything the <paramref name="roots"/> can reach, the closest first, on this thread, until
+    /// <paramref name="stop"/> is signalled (checked between methods).
+    /// </summary>
+    public void Warm(IEnumerable<MethodBase> roots, CancellationToken stop = default)
     {
         foreach (var root in roots)
             Enqueue(root);
-        while (_pending.TryDequeue(out var next))
+        while (!stop.IsCancellationRequested && _pending.TryDequeue(out var next))
         {
             if (MethodBase.GetMethodFromHandle(next.Method, next.Type) is { } method)
                 Visit(method);
         }
     }
 
-    /// <summary>Warms from <paramref name="roots"/> on a background thread of low priority; the task ends when all is ready.</summary>
-    public static Task<CodeWarmer> StartInBackground(IReadOnlyList<MethodBase> roots)
+    /// <summary>
+    /// Warms from <paramref name="roots"/> on a background thread of low priority; the task ends when all is ready or
+    /// <paramref name="stop"/> is signalled.
+    /// </summary>
+    public static Task<CodeWarmer> StartInBackground(IReadOnlyList<MethodBase> roots, CancellationToken stop = default)
     {
         var done = new TaskCompletionSource<CodeWarmer>(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
@@ -51,7 +57,7 @@ public sealed class CodeWarmer
             var warmer = new CodeWarmer();
             try
             {
-                warmer.Warm(roots);
+                warmer.Warm(roots, stop);
                 done.SetResult(warmer);
             }
 #pragma warning disable CA1031 // warming only saves time: whatever goes wrong, the code is still compiled when it is first called

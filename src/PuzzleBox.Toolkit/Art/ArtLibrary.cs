@@ -55,6 +55,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     private readonly Dictionary<PaintKey, PaintJob> _jobs = [];
     private readonly List<(string Package, string Item, float Width, float Height)> _prepaints = [];
     private readonly List<PaintJob> _uploads = [];
+    private readonly UploadGate _gate = new();
 
     /// <param name="registry">The painters.</param>
     /// <param name="resources">Where PNG overrides are looked for; the engine's resources when omitted.</param>
@@ -151,7 +152,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         foreach (var (package, item, width, height) in _prepaints)
             StartPrepaint(package, item, width, height, scale);
         _prepaints.Clear();
-        if (_jobs.Count > 0)
+        if (_jobs.Count > 0 && _gate.Open(renderer))
             UploadPainted(renderer, scale);
     }
 

@@ -47,7 +47,8 @@ public interface IArtSource
 
     /// <summary>
     /// Called before each draw of the display tree into <paramref name="renderer"/>: resets <see cref="Unpainted"/>; a
-    /// source that paints in the background uploads here what is ready.
+    /// source that paints in the background uploads here what is ready, unless the GPU is still drawing the last
+    /// frame (<see cref="UploadGate"/>).
     /// </summary>
     void BeginDraw(IRenderer renderer)
     {

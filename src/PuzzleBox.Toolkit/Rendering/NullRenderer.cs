@@ -14,6 +14,9 @@ public sealed class NullRenderer(float pixelScale = 1f) : IRenderer, IRenderStat
 
     public float PixelScale { get; set; } = pixelScale;
 
+    /// <summary>Stands for a GPU still drawing the last frame (see <see cref="IRenderer.DrawsPending"/>); false unless set.</summary>
+    public bool DrawsPending { get; set; }
+
     /// <summary>Quads, draw calls and texture switches of the last finished frame, counted as a batching GPU renderer would.</summary>
     public RenderCounts LastFrame { get; private set; }
 

@@ -25,7 +25,10 @@ public interface ITextRasterizer
     /// </summary>
     PendingText? RasterizeLater(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight) => null;
 
-    /// <summary>Called before each draw of the display tree into <paramref name="renderer"/>: texts drawn in the background reach it here.</summary>
+    /// <summary>
+    /// Called before each draw of the display tree into <paramref name="renderer"/>: texts drawn in the background reach
+    /// it here, unless the GPU is still drawing the last frame (<see cref="Graphics.UploadGate"/>).
+    /// </summary>
     void BeginDraw(IRenderer renderer)
     {
     }

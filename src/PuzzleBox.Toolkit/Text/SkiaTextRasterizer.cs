@@ -25,6 +25,7 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     private readonly TextLayoutCache _layouts;
     private readonly Dictionary<(IRenderer Renderer, TextStyle Style), DigitStrip> _strips = [];
     private readonly List<PendingText> _inFlight = [];
+    private readonly UploadGate _gate = new();
 
     /// <param name="fonts">The fonts; a catalog of its own when omitted.</param>
     /// <param name="atlases">The atlas pages to rasterise into (share them with the pictures); a set of its own when omitted.</param>
@@ -103,10 +104,13 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     /// <inheritdoc />
     /// <remarks>
     /// Texts drawn by the painters reach the atlas here, before the draw: a software GL waits for a frame's queued
-    /// draws before it writes into a page they read, so a write in the middle of a frame can cost the whole frame.
+    /// draws before it writes into a page they read, so a write in the middle of a frame can cost the whole frame;
+    /// while the GPU still draws the last frame they wait a draw or two (<see cref="UploadGate"/>).
     /// </remarks>
     public void BeginDraw(IRenderer renderer)
     {
+        if (_inFlight.Count == 0 || !_gate.Open(renderer))
+            return;
         for (var i = _inFlight.Count - 1; i >= 0; i--)
         {
             if (ReferenceEquals(_inFlight[i].Renderer, renderer) && _inFlight[i].Finish())

@@ -20,6 +20,17 @@ public sealed class CodeWarmerTests
     }
 
     [Fact]
+    public void A_warming_stopped_prepares_nothing_more()
+    {
+        var warmer = new CodeWarmer();
+
+        warmer.Warm([typeof(WarmupFixture<Stopped>).GetMethod(nameof(WarmupFixture<Stopped>.Root))!], new CancellationToken(canceled: true));
+
+        Assert.Equal(0, warmer.MethodsPrepared);
+        Assert.True(CompiledHereBy(WarmupFixture<Stopped>.Root) > 10);
+    }
+
+    [Fact]
     public void Warming_runs_nothing_it_finds()
     {
         new CodeWarmer().Warm([typeof(Observed).GetMethod(nameof(Observed.ReadInitialised))!]);

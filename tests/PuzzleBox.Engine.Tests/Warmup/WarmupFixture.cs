@@ -50,6 +50,8 @@ internal struct Warmed;
 
 internal struct LeftCold;
 
+internal struct Stopped;
+
 /// <summary>A class whose static constructor must not run by being warmed.</summary>
 internal static class Initialised
 {

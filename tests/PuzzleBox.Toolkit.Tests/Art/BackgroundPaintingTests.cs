@@ -1,5 +1,6 @@
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Toolkit.Art;
+using PuzzleBox.Toolkit.Graphics;
 using PuzzleBox.Toolkit.Rendering;
 using PuzzleBox.Toolkit.Tests.Support;
 using SkiaSharp;
@@ -126,6 +127,35 @@ public sealed class BackgroundPaintingTests : IDisposable
         Assert.Equal((2, 1), (Drawn(), _library.Unpainted));
         _library.BeginDraw(renderer);
         Assert.Equal((3, 0), (Drawn(), _library.Unpainted));
+    }
+
+    [Fact]
+    public void Painted_pictures_wait_while_the_gpu_draws_the_last_frame_for_two_draws_at_most()
+    {
+        var renderer = new NullRenderer { DrawsPending = true };
+        _library.BeginDraw(renderer);
+        Assert.Null(_library.Get(renderer, "Pkg", "red", 20, 10));
+        _worker.RunAll();
+
+        for (var draw = 0; draw < UploadGate.MaxFramesPutOff; draw++)
+        {
+            _library.BeginDraw(renderer);
+            Assert.Null(_library.Get(renderer, "Pkg", "red", 20, 10));
+        }
+
+        Assert.Equal(0, renderer.RegionsUpdated);
+        _library.BeginDraw(renderer);
+        Assert.NotNull(_library.Get(renderer, "Pkg", "red", 20, 10));
+        Assert.Equal(1, renderer.RegionsUpdated);
+
+        // Once the GPU has caught up, what is painted goes up in the next draw.
+        _registry.Add("Pkg", "blue", 20, 10, (canvas, _) => canvas.Clear(SKColors.Blue));
+        _library.BeginDraw(renderer);
+        Assert.Null(_library.Get(renderer, "Pkg", "blue", 20, 10));
+        _worker.RunAll();
+        renderer.DrawsPending = false;
+        _library.BeginDraw(renderer);
+        Assert.NotNull(_library.Get(renderer, "Pkg", "blue", 20, 10));
     }
 
     [Fact]

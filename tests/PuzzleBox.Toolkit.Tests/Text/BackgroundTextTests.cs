@@ -2,6 +2,7 @@ using System.Numerics;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Graphics;
 using PuzzleBox.Toolkit.Rendering;
 using PuzzleBox.Toolkit.Stage;
 using PuzzleBox.Toolkit.Tests.Art;
@@ -54,6 +55,26 @@ public sealed class BackgroundTextTests : IDisposable
         label.Text = "Best 980";
         Draw(stage).Dispose();
         Assert.Equal((false, 0, 2), (stage.ContentPending, _worker.Waiting, _text.Rasterized));
+    }
+
+    [Fact]
+    public void A_text_drawn_in_the_background_waits_while_the_gpu_draws_the_last_frame_for_two_draws_at_most()
+    {
+        var renderer = new NullRenderer { DrawsPending = true };
+        var pending = _text.RasterizeLater(renderer, "Score 1,250", Decorated, 0, 0)!;
+        _worker.RunAll();
+
+        for (var draw = 0; draw < UploadGate.MaxFramesPutOff; draw++)
+        {
+            _text.BeginDraw(renderer);
+            Assert.Null(pending.Texture);
+        }
+
+        Assert.Equal(0, renderer.RegionsUpdated);
+        _text.BeginDraw(renderer);
+        Assert.NotNull(pending.Texture);
+        Assert.Equal(1, renderer.RegionsUpdated);
+        pending.Texture.Dispose();
     }
 
     public static TheoryData<string> Changes => ["text", "colour", "box"];

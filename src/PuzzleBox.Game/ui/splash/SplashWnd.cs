@@ -1,4 +1,5 @@
 using PuzzleBox.Engine;
+using PuzzleBox.Engine.Warmup;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.meta;
 using PuzzleBox.Game.services;
@@ -33,6 +34,8 @@ public sealed class SplashWnd : UIBase
     public static IReadOnlyList<(string Package, string Component)> NextScreens =>
         PlayerPrefsMgr.GetInt(MenuWnd.FirstShowKey, 0) == 0 ? NewPlayerScreens : ReturningScreens;
 
+    private CodeWarming? _warming;
+
     /// <summary>The splash has shown long enough.</summary>
     public bool _CanClose { get; private set; }
 
@@ -47,7 +50,7 @@ public sealed class SplashWnd : UIBase
         SDKUtils._Inst?.SetAbOpen(true);
         // The second stage is built in one frame when the splash closes, and it opens the menu or the dice game: their
         // code is loaded and compiled meanwhile, so that frame does not do it.
-        Platform.WarmAhead(typeof(MgrCtrl).GetMethod(nameof(MgrCtrl.Init))!);
+        _warming = Platform.WarmAhead(typeof(MgrCtrl).GetMethod(nameof(MgrCtrl.Init))!);
         // What opens after the splash (the home menu or the dice game, and the shared package) is read meanwhile, and
         // its pictures painted, so its first frame only puts them on the GPU.
         UIPkg.Preload(UIPkg.UtilsPkg);
@@ -72,6 +75,7 @@ public sealed class SplashWnd : UIBase
 
         // The window still ticks while it animates out; this runs once.
         _CanClose = false;
+        StopWarming();
         Msg.Send(MsgID.InitMgrCtrl);
         Msg.Send(MsgID.OpenMenuWnd);
         Close();
@@ -79,9 +83,17 @@ public sealed class SplashWnd : UIBase
 
     public override bool OnClose()
     {
+        StopWarming();
         SDKUtils._Inst?.SetAbOpen(false);
         base.OnClose();
         UIPkg.Unload(_PkgName);
         return true;
+    }
+
+    /// <summary>From here the main thread runs that code: what is not warmed yet it loads itself.</summary>
+    private void StopWarming()
+    {
+        _warming?.Stop();
+        _warming = null;
     }
 }
