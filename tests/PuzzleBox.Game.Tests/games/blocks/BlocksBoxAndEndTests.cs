@@ -189,6 +189,23 @@ public sealed class BlocksBoxAndEndTests
     }
 
     [Theory]
+    [InlineData(MsgID.Restart1010)]
+    [InlineData(MsgID.Close1010)]
+    public void A_payout_in_flight_still_lands_when_the_player_restarts_or_goes_home(MsgID leave)
+    {
+        using var host = BlocksHost.Start();
+        BlocksHost.Coins(0);
+        var bar = G._Wnd!._ToolsPanel!._RewardBar;
+        bar.InitBar(0, 9990);
+        bar.SetBar(40, 0);
+        host.RunFor(0.1);
+        Msg.Send(leave, 0);
+        host.RunFor(4);
+        Assert.Equal(20, Msg.GetCoins());
+        host.AssertNoProblems();
+    }
+
+    [Theory]
     [InlineData(1, 9, 4, 6, 3)]
     [InlineData(2, 13, 4, 4, 6)]
     public void Guide_boards_2_and_3_take_their_piece_in_one_place_and_clear_their_lines(int board, int shape, int x, int y, int lines)
@@ -222,6 +239,22 @@ public sealed class BlocksBoxAndEndTests
             ElsParams.ResetStatic();
             Av7Day.ResetStatic();
         }
+    }
+
+    [Fact]
+    public void A_damaged_game_count_starts_again_at_0_and_the_next_game_is_recorded_as_the_first()
+    {
+        using var host = BlocksHost.Start(() =>
+        {
+            PlayerPrefsMgr.SetInt(Av7Day.NumKey, -3);
+            PlayerPrefsMgr.SetInt(ElsParams.ScoreKey, 420);
+            G._Params = new ElsParams();
+        });
+        Msg.Send(MsgID.Restart1010, 0);
+        host.RunFor(1);
+        Assert.Equal(1, PlayerPrefsMgr.GetInt(Av7Day.NumKey, 0));
+        Assert.Equal(420, Av7Day._ToolsScore7Day[1]);
+        Assert.Single(host.Log.Entries, e => e.Message.Contains("game count -3 is damaged", StringComparison.Ordinal));
     }
 
     [Fact]
