@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
 using PuzzleBox.Engine.Headless;
 using PuzzleBox.Engine.Rendering;
@@ -14,8 +15,8 @@ namespace PuzzleBox.Benchmarks.Toolkit;
 /// <summary>
 /// One frame of a stage with 1,000 nodes (50 panels of 18 pictures and a text, a tenth of the pictures tweening
 /// for ever): clock, tweens, traversal, the pictures from the real art library and quad emission into a counting
-/// renderer. Against it, the floor: a bare loop that computes the same transforms (each node's local matrix times
-/// its parent's) and emits the same quads. Both must allocate nothing.
+/// renderer. Against it, the floor: a bare loop that computes the same transforms (each panel's once, then each
+/// drawn node's local matrix times its panel's) and emits the same quads. Both must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet ends the instance in [GlobalCleanup], which disposes it.")]
@@ -27,6 +28,8 @@ public class StageFrameBenchmark
     private UIStage _stage = null!;
     private Quad[] _quads = [];
     private Node[] _nodes = [];
+    private Container[] _parents = [];
+    private int[] _parentOf = [];
     private Matrix3x2[] _parentWorlds = [];
 
     [GlobalSetup]
@@ -71,9 +74,12 @@ public class StageFrameBenchmark
         var recorder = new QuadRecorder(_quads);
         _stage.Render(recorder);
         _nodes = [.. Drawn(_stage.Root)];
-        _parentWorlds = new Matrix3x2[_nodes.Length];
+        _parents = [.. _nodes.Select(n => n.Parent!).Distinct()];
+        _parentOf = [.. _nodes.Select(n => Array.IndexOf(_parents, n.Parent))];
+        _parentWorlds = new Matrix3x2[_parents.Length];
         if (_nodes.Length != _quads.Length)
             throw new InvalidOperationException($"{_nodes.Length} drawn nodes for {_quads.Length} quads.");
+        CheckSameQuads();
         Warm();
     }
 
@@ -91,14 +97,20 @@ public class StageFrameBenchmark
     public int BareQuads()
     {
         _renderer.BeginFrame(ColorF.White);
+        var parents = _parents;
+        var parentWorlds = _parentWorlds;
+        for (var p = 0; p < parents.Length; p++)
+        {
+            var parent = parents[p];
+            parentWorlds[p] = parent.Parent is null ? parent.LocalMatrix : parent.LocalMatrix * parent.Parent.LocalMatrix;
+        }
+
         var quads = _quads;
         var nodes = _nodes;
+        var parentOf = _parentOf;
         for (var i = 0; i < quads.Length; i++)
         {
-            var node = nodes[i];
-            var parent = node.Parent!;
-            _parentWorlds[i] = parent.Parent is null ? parent.LocalMatrix : parent.LocalMatrix * parent.Parent.LocalMatrix;
-            quads[i].Transform = Local(node) * _parentWorlds[i];
+            quads[i].Transform = Local(nodes[i]) * parentWorlds[parentOf[i]];
             _renderer.Draw(in quads[i]);
         }
 
@@ -131,6 +143,18 @@ public class StageFrameBenchmark
             {
                 yield return child;
             }
+        }
+    }
+
+    // The floor must emit what the stage drew: its transforms, worked out anew, are the stage's to the bit.
+    private void CheckSameQuads()
+    {
+        var drawn = _quads.Select(q => q.Transform).ToArray();
+        BareQuads();
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            if (!MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in drawn[i])).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in _quads[i].Transform))))
+                throw new InvalidOperationException($"The floor's quad {i} is not the stage's: {_quads[i].Transform} for {drawn[i]}.");
         }
     }
 

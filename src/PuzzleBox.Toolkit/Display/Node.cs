@@ -313,30 +313,48 @@ public partial class Node
     private void RebuildLocal()
     {
         // Pivot, press, scale, rotation, position, in that order. A product with the identity is left out and the
-        // closing translation is added rather than multiplied: neither changes a bit of the result.
+        // closing translation is added rather than multiplied: neither changes a bit of the result. Kept in locals
+        // (no reference to the transform being built), so a node that only turns or moves stays in registers.
         var px = _pivotX * _width;
         var py = _pivotY * _height;
-        var m = new Affine(1f, 0f, 0f, 1f, 0f, 0f);
         var identity = px == 0f && py == 0f;
-        if (!identity)
-            m = new Affine(1f, 0f, 0f, 1f, -px, -py);
-        if (_pressScale != 1f)
-            Then(ref m, ref identity, Affine.Scale(_pressScale, (_width * 0.5f) - px, (_height * 0.5f) - py));
-        if (_scaleX != 1f || _scaleY != 1f)
-            Then(ref m, ref identity, new Affine(_scaleX, 0f, 0f, _scaleY, 0f, 0f));
+        var m = identity ? new Affine(1f, 0f, 0f, 1f, 0f, 0f) : new Affine(1f, 0f, 0f, 1f, -px, -py);
+        if (_pressScale != 1f || _scaleX != 1f || _scaleY != 1f)
+        {
+            m = Scaled(m, identity, px, py);
+            identity = false;
+        }
+
         if (_rotation != 0f)
-            Then(ref m, ref identity, Affine.Rotation(_rotation * (MathF.PI / 180f)));
+        {
+            var turn = Affine.Rotation(_rotation * (MathF.PI / 180f));
+            m = identity ? turn : m.Then(turn);
+        }
+
         m.M31 += _pivotAsAnchor ? _x : _x + px;
         m.M32 += _pivotAsAnchor ? _y : _y + py;
         _local = m.ToMatrix();
         _localDirty = false;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Then(ref Affine m, ref bool identity, in Affine next)
+    // The press and scale steps, apart from the common node that neither presses nor scales.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Affine Scaled(Affine m, bool identity, float px, float py)
     {
-        m = identity ? next : m.Then(next);
-        identity = false;
+        if (_pressScale != 1f)
+        {
+            var press = Affine.Scale(_pressScale, (_width * 0.5f) - px, (_height * 0.5f) - py);
+            m = identity ? press : m.Then(press);
+            identity = false;
+        }
+
+        if (_scaleX != 1f || _scaleY != 1f)
+        {
+            var scale = new Affine(_scaleX, 0f, 0f, _scaleY, 0f, 0f);
+            m = identity ? scale : m.Then(scale);
+        }
+
+        return m;
     }
 
     public override string ToString() => $"{GetType().Name} '{Name}'";

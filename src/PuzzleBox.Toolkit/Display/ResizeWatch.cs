@@ -8,7 +8,10 @@ internal struct ResizeWatch
 
     public bool Resizing(float width, float height)
     {
-        var resizing = _width > 0f && (width != _width || height != _height);
+        // Written only when it changes: a picture that keeps its box leaves the node's memory untouched.
+        if (width == _width && height == _height)
+            return false;
+        var resizing = _width > 0f;
         _width = width;
         _height = height;
         return resizing;

@@ -141,10 +141,10 @@ public sealed class RenderContext
         if (alpha <= 0.002f)
             return;
         ref var cache = ref node.Drawn;
-        cache.Update(node, parentWorld, from, fromVersion);
+        var rebuilt = cache.Update(node, parentWorld, from, fromVersion);
         ref readonly var world = ref cache.World;
         grayed |= node.Grayed;
-        if (!cache.SeenIn(_visibleAreaKey))
+        if (rebuilt || !cache.SeenIn(_visibleAreaKey))
             cache.SetSeen(_visibleAreaKey, Overlaps(_visibleArea, world, node.Width, node.Height));
         var seen = cache.Seen;
         if (seen || node.DrawsOutsideBounds)

@@ -19,7 +19,7 @@ internal struct WorldCache
     /// <summary>Cleared when the node's own transform changes.</summary>
     public bool Valid;
 
-    /// <summary>Whether the node's rectangle reaches into the visible area last asked about (<see cref="SeenIn"/>).</summary>
+    /// <summary>Whether the node's rectangle reaches into the visible area last asked about (<see cref="SeenIn"/>), placed by the transform last built.</summary>
     public bool Seen;
 
     private Node? _from;
@@ -29,21 +29,20 @@ internal struct WorldCache
     /// <summary>
     /// Makes <see cref="World"/> the node's canvas transform under <paramref name="parentWorld"/>, which
     /// <paramref name="from"/> built at <paramref name="fromVersion"/>: rebuilt only when the node or that parent
-    /// transform changed.
+    /// transform changed. True when it was rebuilt: the kept <see cref="Seen"/> no longer answers for it.
     /// </summary>
-    public void Update(Node node, in Matrix3x2 parentWorld, Node? from, int fromVersion)
+    public bool Update(Node node, in Matrix3x2 parentWorld, Node? from, int fromVersion)
     {
-        if (!Valid || fromVersion != _fromVersion || !ReferenceEquals(from, _from))
-        {
-            World = node.LocalMatrix * parentWorld;
-            // Stored only when it changes: storing a reference costs a write barrier, and a moving node keeps its parent.
-            if (!ReferenceEquals(from, _from))
-                _from = from;
-            _fromVersion = fromVersion;
-            Version++;
-            Valid = true;
-            _seenFor = null;
-        }
+        if (Valid && fromVersion == _fromVersion && ReferenceEquals(from, _from))
+            return false;
+        World = node.LocalMatrix * parentWorld;
+        // Stored only when it changes: storing a reference costs a write barrier, and a moving node keeps its parent.
+        if (!ReferenceEquals(from, _from))
+            _from = from;
+        _fromVersion = fromVersion;
+        Version++;
+        Valid = true;
+        return true;
     }
 
     /// <summary>Whether the kept <see cref="Seen"/> answers for the visible area <paramref name="area"/> identifies.</summary>
@@ -51,7 +50,9 @@ internal struct WorldCache
 
     public void SetSeen(object area, bool seen)
     {
-        _seenFor = area;
+        // A moving node is tested against the same area frame after frame: no write barrier for the same key.
+        if (!ReferenceEquals(_seenFor, area))
+            _seenFor = area;
         Seen = seen;
     }
 

@@ -225,6 +225,22 @@ public sealed class BlocksBoxAndEndTests
     }
 
     [Fact]
+    public void A_damaged_game_count_starts_again_at_0_and_the_next_game_is_recorded_as_the_first()
+    {
+        using var host = BlocksHost.Start(() =>
+        {
+            PlayerPrefsMgr.SetInt(Av7Day.NumKey, -3);
+            PlayerPrefsMgr.SetInt(ElsParams.ScoreKey, 420);
+            G._Params = new ElsParams();
+        });
+        Msg.Send(MsgID.Restart1010, 0);
+        host.RunFor(1);
+        Assert.Equal(1, PlayerPrefsMgr.GetInt(Av7Day.NumKey, 0));
+        Assert.Equal(420, Av7Day._ToolsScore7Day[1]);
+        Assert.Single(host.Log.Entries, e => e.Message.Contains("game count -3 is damaged", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_game_saved_half_way_comes_back_after_a_restart()
     {
         using var folder = new TempFolder();

@@ -3,6 +3,7 @@ using PuzzleBox.Engine.Input;
 using PuzzleBox.Engine.Storage;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.games.blocks;
+using PuzzleBox.Game.ui;
 using PuzzleBox.Game.Tests.ui;
 using PuzzleBox.Testing;
 using Xunit;
@@ -45,6 +46,39 @@ public sealed class BlocksGuideAndInputTests
         Assert.DoesNotContain(cells, c => c.Status == ElsStatus.HIGHLIGHT);
         Assert.Equal(20, BlocksHost.Game._Params!.score);
         Assert.True(wnd._Groups[2]!.InPlay);
+        host.AssertNoProblems();
+    }
+
+    [Fact]
+    public void Leaving_the_game_takes_the_finger_pointing_to_the_box_with_it()
+    {
+        using var host = BlocksHost.Start();
+        BlocksHost.FillAllBut((0, 0), (1, 0));
+        BlocksHost.Coins(50);
+        BlocksHost.Tray(host, 3, 8, 13);
+        Assert.False(Finger.isStop);
+        Msg.Send(MsgID.Close1010);
+        host.RunFor(1);
+        Assert.True(Finger.isStop);
+    }
+
+    [Fact]
+    public void Leaving_during_a_pause_of_the_guide_and_coming_back_goes_on_with_the_next_board()
+    {
+        using var host = BlocksHost.Start(() => PlayerPrefsMgr.SetInt(Game.games.blocks.ELS.Guide._Key, 0));
+        var wnd = BlocksHost.Game._Wnd!;
+        var square = wnd._Groups[1]!;
+        host.Drag(wnd.SlotPosition(1), BlocksHost.Board.CellPosition(4, 4) - square._BigOffSetData - ElsGroupUI._TouchOffSetY);
+        host.RunFor(0.6);
+        Msg.Send(MsgID.Close1010);
+        host.RunFor(3);
+        Msg.Send(MsgID.Start1010AddOne);
+        host.RunFor(1);
+
+        Assert.Equal(PoolType.Zfx1x3_1_1, BlocksHost.Game._Ctrl!._Groups[1]?._PoolType);
+        Assert.True(BlocksHost.Game._Wnd!._Groups[1]!.InPlay);
+        Assert.Equal(ElsStatus.NOUSE, BlocksHost.Board._Datas[0, 0].Status);
+        Assert.False(Finger.isStop);
         host.AssertNoProblems();
     }
 

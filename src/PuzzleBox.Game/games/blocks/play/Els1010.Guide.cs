@@ -20,6 +20,9 @@ public sealed partial class Els1010
 
     private static readonly Action<object?> AfterPause = static o => ((Els1010)o!).EndPause();
 
+    /// <summary>The pause between two guide steps; leaving the game drops it, and the next start takes the step.</summary>
+    private TimerHandle _guidePause;
+
     public IMsgRst? OnGuide1(IMsg msg)
     {
         GuideBoard(0, Guide1Text);
@@ -55,7 +58,7 @@ public sealed partial class Els1010
         var seconds = msg is MsgInt m ? m._Value : 0;
         _Wnd?._OtherPanel?.FadeGuideText(0f, 2f);
         _Wnd?._Wnd?.Touchable = false;
-        Timers.CallLater(seconds, AfterPause, this);
+        _guidePause = Timers.CallLater(seconds, AfterPause, this);
         return MsgRstInt.One;
     }
 

@@ -63,6 +63,7 @@ public sealed partial class Els1010 : GameCoreBase
         _Wnd._OtherPanel?.ShowNow(_Params!.score, _Params._MaxScore);
         if (ELS.Guide.IsRunning)
         {
+            _guidePause.Cancel();
             _Guide.Update();
         }
         else
@@ -143,6 +144,7 @@ public sealed partial class Els1010 : GameCoreBase
     public override IMsgRst? Close(IMsg msg)
     {
         _IsStart = false;
+        _guidePause.Cancel();
         _Wnd?.Close();
         Msg.Send(MsgID.OpenMenuWnd);
         return base.Close(msg);

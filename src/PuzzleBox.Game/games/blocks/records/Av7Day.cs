@@ -1,3 +1,4 @@
+using PuzzleBox.Engine.Logging;
 using PuzzleBox.Game.core;
 
 namespace PuzzleBox.Game.games.blocks;
@@ -17,10 +18,16 @@ public static class Av7Day
     public static int _ToolsNum;
     public static int[] _ToolsScore7Day = new int[_Num];
 
-    /// <summary>Reads the history; an empty or unreadable list gives seven zeros.</summary>
+    /// <summary>Reads the history; an empty or unreadable list gives seven zeros, a count below 0 (damaged) gives 0.</summary>
     public static void AvData()
     {
         _ToolsNum = PlayerPrefsMgr.GetInt(NumKey, 0);
+        if (_ToolsNum < 0)
+        {
+            Log.Warning($"Av7Day: the saved game count {_ToolsNum} is damaged; counting starts again at 0.");
+            _ToolsNum = 0;
+        }
+
         _ToolsScore7Day = ReadScores(ScoresKey);
         _ = PlayerPrefsMgr.GetInt(ClassicNumKey, 0);
         _ = PlayerPrefsMgr.GetString(ClassicScoresKey);

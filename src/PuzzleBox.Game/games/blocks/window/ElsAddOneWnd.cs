@@ -96,6 +96,9 @@ public sealed partial class ElsAddOneWnd(Els1010 _Listent) : UIBase
         _PanelUI = null;
         _ToolsPanel?.Dispose();
         _GreyTimer.Cancel();
+
+        // The finger points at this screen's slots and box: it goes with the screen.
+        Finger.Stop();
         return base.OnClose();
     }
 
