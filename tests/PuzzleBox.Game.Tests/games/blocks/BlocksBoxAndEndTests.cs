@@ -189,6 +189,23 @@ public sealed class BlocksBoxAndEndTests
     }
 
     [Theory]
+    [InlineData(MsgID.Restart1010)]
+    [InlineData(MsgID.Close1010)]
+    public void A_payout_in_flight_still_lands_when_the_player_restarts_or_goes_home(MsgID leave)
+    {
+        using var host = BlocksHost.Start();
+        BlocksHost.Coins(0);
+        var bar = G._Wnd!._ToolsPanel!._RewardBar;
+        bar.InitBar(0, 9990);
+        bar.SetBar(40, 0);
+        host.RunFor(0.1);
+        Msg.Send(leave, 0);
+        host.RunFor(4);
+        Assert.Equal(20, Msg.GetCoins());
+        host.AssertNoProblems();
+    }
+
+    [Theory]
     [InlineData(1, 9, 4, 6, 3)]
     [InlineData(2, 13, 4, 4, 6)]
     public void Guide_boards_2_and_3_take_their_piece_in_one_place_and_clear_their_lines(int board, int shape, int x, int y, int lines)

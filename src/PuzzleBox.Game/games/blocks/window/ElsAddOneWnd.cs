@@ -94,7 +94,6 @@ public sealed partial class ElsAddOneWnd(Els1010 _Listent) : UIBase
         }
 
         _PanelUI = null;
-        _ToolsPanel?.Dispose();
         _GreyTimer.Cancel();
 
         // The finger points at this screen's slots and box: it goes with the screen.

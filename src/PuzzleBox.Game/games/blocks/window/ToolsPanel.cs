@@ -14,6 +14,4 @@ public sealed class ToolsPanel(ElsAddOneWnd owner, Container wnd)
         _ = tick;
         _AddTile.OnUpdate();
     }
-
-    public void Dispose() => _RewardBar.Dispose();
 }

@@ -72,7 +72,7 @@ public sealed class Tools_RewardBar
         PlayerPrefsMgr.SetInt(ValueKey, v);
     }
 
-    /// <summary>A restart or a guide reset: stage 0, nothing gained, no delayed gain left.</summary>
+    /// <summary>A restart or a guide reset: stage 0, nothing gained. A payout in flight still lands: its coins were earned.</summary>
     public void Restart()
     {
         InitBar(0, 0);
@@ -86,8 +86,6 @@ public sealed class Tools_RewardBar
         if (b != 0)
             Gain(b, GainDelay);
     }
-
-    public void Dispose() => Timers.CancelFor(this);
 
     /// <summary>The value rises by <paramref name="g"/> at once and is drawn rising in 0.2 s after <paramref name="delay"/>.</summary>
     private void Gain(int g, float delay)

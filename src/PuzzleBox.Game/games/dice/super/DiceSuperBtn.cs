@@ -6,6 +6,7 @@ using PuzzleBox.Game.ui;
 using PuzzleBox.Toolkit.Controllers;
 using PuzzleBox.Toolkit.Display;
 using PuzzleBox.Toolkit.Transitions;
+using VantiroStudio;
 
 namespace Dice;
 
@@ -40,6 +41,8 @@ public sealed class DiceSuperBtn
         _effect = _FuncBtn?.GetChildOrNull<Container>("_Effect");
         _duang = _effect?.GetTransitionOrNull("duang");
         _reset = _effect?.GetTransitionOrNull("reset");
+        if (_BoomBtn?.GetChildOrNull("image") is { } bomb)
+            ShaderUtils.SetFlash(bomb, 30, 0.25f, 1.2f, 1);
         _FuncBtn?.Click += _ => ClickFunc();
         _BoomBtn?.Click += _ => ClickBoom();
         ChangeLge();

@@ -140,6 +140,12 @@ public sealed class SuperDiceTests : IDisposable
     }
 
     [Fact]
+    public void The_bomb_buttons_picture_flashes()
+    {
+        Assert.Equal("VantiroStudio/ButtonFlash", Super._BoomBtn!.GetChild("image")!.Material?.Shader);
+    }
+
+    [Fact]
     public void A_star_die_blown_up_by_a_rocket_still_banks_its_star()
     {
         Fill(12);
