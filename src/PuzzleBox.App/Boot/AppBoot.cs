@@ -28,9 +28,18 @@ public static class AppBoot
     /// <summary>Forgets every process-wide state of the engine, the toolkit and the game.</summary>
     public static void ResetProcessState()
     {
+        ResetEngineAndToolkit();
+        StaticState.ResetAll();
+    }
+
+    /// <summary>
+    /// The engine's and the toolkit's part of <see cref="ResetProcessState"/>; the rest is the game's statics
+    /// (<see cref="StaticState.ResetAll"/>), which nothing in the engine, the toolkit or the content touches.
+    /// </summary>
+    public static void ResetEngineAndToolkit()
+    {
         EngineState.Reset();
         UIToolkit.Reset();
-        StaticState.ResetAll();
     }
 
     /// <summary>

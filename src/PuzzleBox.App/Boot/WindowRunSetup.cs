@@ -3,16 +3,18 @@ using PuzzleBox.Engine.Logging;
 using PuzzleBox.Engine.Resources;
 using PuzzleBox.Engine.Storage;
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.ui;
+using PuzzleBox.Toolkit.Packages;
 
 namespace PuzzleBox.App.Boot;
 
 /// <summary>
 /// What a game in the window needs before its window is built on, prepared on a worker while the main thread
-/// opens the window: the process state reset, the data folder locked, the start-up profile, the log, the assets
-/// folder, the graphics services (built on a worker of their own), the app's configuration, the preferences and the
-/// sound bank (synthesised on a thread of its own). None of it touches
-/// the window, and opening the window touches none of it, so the two overlap; the main thread waits for this
-/// before it uses any of it.
+/// opens the window: the process state reset (the game's part while the graphics start), the data folder locked,
+/// the start-up profile, the log, the assets folder, the graphics services (built on a worker of their own), the
+/// app's configuration, the splash's design files, the preferences and the sound bank (synthesised on a thread of
+/// its own). None of it touches the window, and opening the window touches none of it, so the two overlap; the main
+/// thread waits for this before it uses any of it.
 /// </summary>
 public sealed class WindowRunSetup : IDisposable
 {
@@ -48,7 +50,7 @@ public sealed class WindowRunSetup : IDisposable
 
     private static WindowRunSetup Prepare(string dataFolder, string? assetsOption)
     {
-        AppBoot.ResetProcessState();
+        AppBoot.ResetEngineAndToolkit();
         DataFolderLock folderLock;
         try
         {
@@ -63,10 +65,15 @@ public sealed class WindowRunSetup : IDisposable
         AppBoot.StartJitProfile(dataFolder);
         var logging = AppBoot.StartLogging(dataFolder);
         Log.Info($"PuzzleBox starting; data in {dataFolder}.");
-        // The graphics take longest (the fonts): they start first, and the preferences are read meanwhile.
+        // The graphics take longest (the fonts): they start first. The game's statics, whose reset is mostly loading
+        // their types, are reset meanwhile: the graphics touch none of them.
         var assets = AppBoot.AssetsFolderFor(assetsOption);
         var graphics = AppBoot.PrepareGraphicsAsync(assets);
-        AppConfig.ReadFrom(new FileResources(assets));
+        StaticState.ResetAll();
+        var resources = new FileResources(assets);
+        AppConfig.ReadFrom(resources);
+        // The splash's package is the first the game loads; its designs are checked when the game loads it.
+        UIPackages.ReadAheadFrom(SplashWnd.PackageName, new ResourcesPackageSource($"ui/{SplashWnd.PackageName}", resources));
         var prefs = AppBoot.OpenPreferences(folderLock);
         if (prefs is null)
             return new WindowRunSetup(assets) { Logging = logging };

@@ -1,11 +1,14 @@
 using PuzzleBox.Engine;
+using PuzzleBox.Engine.Resources;
 
 namespace PuzzleBox.Toolkit.Packages;
 
-/// <summary>Design files of a folder under the app's assets ("ui/Dice").</summary>
-public sealed class ResourcesPackageSource(string folder) : IPackageSource
+/// <summary>Design files of a folder under the app's assets ("ui/Dice"): those of <paramref name="resources"/>, or of the platform.</summary>
+public sealed class ResourcesPackageSource(string folder, IResources? resources = null) : IPackageSource
 {
-    public IReadOnlyList<string> ListDesigns() => [.. Platform.Resources.List(folder, "*.xml").Order(StringComparer.Ordinal)];
+    private IResources Resources => resources ?? Platform.Resources;
 
-    public string? Read(string file) => Platform.Resources.LoadText(file);
+    public IReadOnlyList<string> ListDesigns() => [.. Resources.List(folder, "*.xml").Order(StringComparer.Ordinal)];
+
+    public string? Read(string file) => Resources.LoadText(file);
 }

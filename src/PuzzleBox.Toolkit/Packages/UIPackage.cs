@@ -65,6 +65,13 @@ public sealed class UIPackage
         _toCheck = null;
     }
 
+    /// <summary>Reads the design files still to read (<see cref="BeginLoad"/>); the checks are left to <see cref="LoadStep"/>.</summary>
+    internal void ReadAll()
+    {
+        while (_toRead is { Count: > 0 })
+            LoadStep();
+    }
+
     /// <summary>Reads one design file, or checks one design once all are read; true when the package is whole.</summary>
     internal bool LoadStep()
     {

@@ -14,6 +14,7 @@ public static class UIPackages
     private static readonly Dictionary<string, UIPackage> Preloading = new(StringComparer.Ordinal);
     private static readonly List<string> Finished = [];
     private static readonly List<(string Package, string Component)> WaitingPrepaints = [];
+    private static readonly Dictionary<string, UIPackage> ReadAhead = new(StringComparer.Ordinal);
 
     public static IReadOnlyCollection<UIPackage> All => Loaded.Values;
 
@@ -26,6 +27,16 @@ public static class UIPackages
         var name = NameOf(path);
         if (Loaded.TryGetValue(name, out var existing))
             return existing;
+        if (ReadAhead.Remove(name, out var read))
+        {
+            Loaded[name] = read;
+            while (!read.LoadStep())
+            {
+            }
+
+            return read;
+        }
+
         if (Preloading.Remove(name, out var started))
         {
             while (!started.LoadStep())
@@ -55,9 +66,29 @@ public static class UIPackages
     {
         if (Loaded.ContainsKey(name) || Preloading.ContainsKey(name))
             return;
+        if (ReadAhead.Remove(name, out var read))
+        {
+            Preloading[name] = read;
+            return;
+        }
+
         var package = new UIPackage(name, source);
         package.BeginLoad();
         Preloading[name] = package;
+    }
+
+    /// <summary>
+    /// Reads every design file of a package now and keeps it for <see cref="Add"/> (or <see cref="Preload"/>), which
+    /// then only checks its designs. The reading (files and XML) touches nothing shared, so it may run on a worker
+    /// before the frames start, while the window opens: call this before the frames start, or on a thread they wait
+    /// for. The checks build the designs with the graphics services, so they stay with the frames.
+    /// </summary>
+    public static void ReadAheadFrom(string name, IPackageSource source)
+    {
+        var package = new UIPackage(name, source);
+        package.BeginLoad();
+        package.ReadAll();
+        ReadAhead[name] = package;
     }
 
     /// <summary>
@@ -121,6 +152,7 @@ public static class UIPackages
         var name = Path.GetFileName(Path.TrimEndingDirectorySeparator(directory));
         Loaded.Remove(name);
         Preloading.Remove(name);
+        ReadAhead.Remove(name);
         return Load(name, new DirectoryPackageSource(directory));
     }
 
@@ -129,6 +161,7 @@ public static class UIPackages
     {
         Loaded.Remove(name);
         Preloading.Remove(name);
+        ReadAhead.Remove(name);
         return Load(name, source);
     }
 
@@ -136,7 +169,7 @@ public static class UIPackages
     public static bool Remove(string nameOrPath)
     {
         var name = NameOf(nameOrPath);
-        return Loaded.Remove(name) | Preloading.Remove(name);
+        return Loaded.Remove(name) | Preloading.Remove(name) | ReadAhead.Remove(name);
     }
 
     public static UIPackage? Get(string name) => Loaded.GetValueOrDefault(name);
@@ -228,6 +261,7 @@ public static class UIPackages
         Preloading.Clear();
         Finished.Clear();
         WaitingPrepaints.Clear();
+        ReadAhead.Clear();
         Replaced = null;
     }
 

@@ -2,7 +2,9 @@ using PuzzleBox.App.Boot;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Storage;
 using PuzzleBox.Testing;
+using PuzzleBox.Game.ui;
 using PuzzleBox.Toolkit;
+using PuzzleBox.Toolkit.Packages;
 using Xunit;
 
 namespace PuzzleBox.App.Tests.Boot;
@@ -18,7 +20,7 @@ public sealed class WindowRunSetupTests : IDisposable
     }
 
     [Fact]
-    public async Task A_free_folder_is_locked_logged_to_and_read_and_the_graphics_and_sounds_are_made_without_being_set()
+    public async Task A_free_folder_is_locked_logged_to_and_read_and_the_graphics_sounds_and_splash_design_are_made_without_being_set()
     {
         using var setup = await WindowRunSetup.StartAsync(_data.Path, assetsOption: null);
 
@@ -31,6 +33,8 @@ public sealed class WindowRunSetupTests : IDisposable
         Assert.False(UIGraphics.IsSet); // the window's thread sets them when the game starts
         Assert.NotNull(setup.Sounds);
         Assert.False(Platform.IsBooted);
+        // Read from the assets ahead: without a platform there would be nothing to read it from.
+        Assert.NotNull(UIPackages.Add("UI/" + SplashWnd.PackageName).GetDesign(SplashWnd.PackageName));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using PuzzleBox.Engine.Headless;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Game.config;
@@ -13,9 +14,10 @@ namespace PuzzleBox.Game.Tests.Config;
 /// <summary>
 /// What the windows show at run time, keys made by code included: every message is sent once (each window
 /// opens as its message opens it) in a language other than the keys' own, and no text the game asks a
-/// translation for lacks one, and no text on screen is still a key that has a translation.
+/// translation for lacks one, no text on screen is still a key that has a translation, and none is written in
+/// another script (a Latin or Chinese text written into the code or the design) but the names of the languages.
 /// </summary>
-public sealed class WindowTextsTests
+public sealed partial class WindowTextsTests
 {
     private const string Language = "Russian";
     private const string LanguageFile = "ru";
@@ -61,10 +63,14 @@ public sealed class WindowTextsTests
         return new HeadlessOptions { Prefs = prefs };
     }
 
-    /// <summary>The texts on screen that are keys with a translation of their own: a window forgot to translate them.</summary>
+    /// <summary>
+    /// The texts on screen that are keys with a translation of their own (a window forgot to translate them), or
+    /// that hold Latin or Chinese letters, which no Russian text does but the names of the languages.
+    /// </summary>
     private static IEnumerable<string> Untranslated(GameHost host)
     {
         var texts = LocaleFile.Load(LanguageFile).Texts;
+        var languageNames = LgeMgr._Keys.Select(k => texts.GetValueOrDefault(k, k)).ToHashSet(StringComparer.Ordinal);
         var nodes = new Stack<Node>([host.Stage!.Root]);
         while (nodes.Count > 0)
         {
@@ -76,9 +82,19 @@ public sealed class WindowTextsTests
             }
 
             // A button shows its title through its child "title", which is visited on its own.
-            if (node is ITextHolder holder and not Button && GameHost.IsShown(node)
-                && texts.TryGetValue(holder.Text, out var translation) && translation != holder.Text)
+            if (node is not ITextHolder holder || node is Button || !GameHost.IsShown(node))
+                continue;
+            if (texts.TryGetValue(holder.Text, out var translation) && translation != holder.Text)
                 yield return $"{node.Name} shows \"{holder.Text}\" (\"{translation}\" in {LanguageFile})";
+            else if (!languageNames.Contains(holder.Text) && OtherScriptRegex().IsMatch(MarkupRegex().Replace(holder.Text, string.Empty)))
+                yield return $"{node.Name} shows \"{holder.Text}\", not a text of {LanguageFile}";
         }
     }
+
+    // Two Latin letters in a row, or a Chinese character.
+    [GeneratedRegex(@"[A-Za-z]{2}|\p{IsCJKUnifiedIdeographs}")]
+    private static partial Regex OtherScriptRegex();
+
+    [GeneratedRegex(@"\[/?(?:color|size)(?:=[^\]]*)?\]")]
+    private static partial Regex MarkupRegex();
 }

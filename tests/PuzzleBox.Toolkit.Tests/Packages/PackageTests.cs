@@ -47,6 +47,33 @@ public sealed class PackageTests : ToolkitTest
         Assert.Single(Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_package_read_ahead_is_not_read_again_and_its_designs_are_checked_when_it_is_loaded(bool preloaded)
+    {
+        var source = new CountingSource("Pre", ThreeDesigns);
+        UIPackages.ReadAheadFrom("Pre", source);
+        Assert.Equal(3, source.Reads);
+        Assert.Empty(Errors); // the faulty design is checked with the frames, not by the reading
+        Assert.Null(UIPackages.Get("Pre"));
+
+        if (preloaded)
+        {
+            UIPackages.Preload("UI/Pre");
+            while (UIPackages.Get("Pre") is null)
+                UIPackages.StepPreloads(budgetMs: 0f);
+        }
+        else
+        {
+            UIPackages.Add("UI/Pre");
+        }
+
+        Assert.Equal(3, source.Reads);
+        Assert.Equal(["A", "B", "C"], UIPackages.Get("Pre")!.ComponentNames.Order());
+        Assert.Single(Errors, e => e.Contains("ui/Pre/A.xml:1: no picture 'none'", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_load_check_reports_missing_pictures_frames_and_effects_in_line_order_and_builds_quietly_later()
     {
@@ -155,5 +182,18 @@ public sealed class PackageTests : ToolkitTest
         Assert.Null(UIPackages.Create("Dice", "Nope"));
         Assert.Null(UIPackages.Create("Nope", "Main"));
         Assert.Equal(2, Errors.Count());
+    }
+
+    private sealed class CountingSource(string name, (string File, string Xml)[] files) : IPackageSource
+    {
+        public int Reads { get; private set; }
+
+        public IReadOnlyList<string> ListDesigns() => [.. files.Select(f => $"ui/{name}/{f.File}")];
+
+        public string? Read(string file)
+        {
+            Reads++;
+            return files.FirstOrDefault(f => $"ui/{name}/{f.File}" == file).Xml;
+        }
     }
 }
