@@ -68,6 +68,9 @@ public sealed class MainScript : Component
         _Root.Init(Owner.Name);
     }
 
+    /// <summary>Runs before the quit's last commit, so what the managers settle is written with it.</summary>
+    protected override void OnQuit() => _Root._MgrCtrl?.OnQuit();
+
     protected override void OnMessage(string name, object? argument)
     {
         if (name != "GameMain")

@@ -105,6 +105,31 @@ public sealed class MgrCtrl : MessagerBase
         OnUpdateSingle(_Data, _i);
     }
 
+    /// <summary>The app is quitting: every manager that settles something then does, first stage then second.</summary>
+    public void OnQuit()
+    {
+        OnQuitSingle(_FirstData);
+        OnQuitSingle(_Data);
+    }
+
+    public static void OnQuitSingle(IMgr[] mgr)
+    {
+        foreach (var m in mgr)
+        {
+            if (m is not IQuit quitting)
+                continue;
+            try
+            {
+                quitting.OnQuit();
+            }
+            catch (Exception e)
+            {
+                // One manager's fault must not keep the others from settling.
+                Log.Error($"{m.GetType().Name}.OnQuit failed: {e}");
+            }
+        }
+    }
+
     public static void InitSingleMgr(IMgr[] mgr)
     {
         foreach (var m in mgr)

@@ -9,7 +9,7 @@ namespace PuzzleBox.Game.ui;
 /// Runs the coin showers: each icon flies by the engine's frame time; on every arrival the target icon
 /// pulses (with a short vibration) and the coin sound plays. A shower calls back once, with its last icon.
 /// </summary>
-public sealed class BeizerMgr : MessagerBase, IMgr, ITime
+public sealed class BeizerMgr : MessagerBase, IMgr, ITime, IQuit
 {
     public const string CoinSound = "金币";
 
@@ -84,6 +84,22 @@ public sealed class BeizerMgr : MessagerBase, IMgr, ITime
             Data.RemoveAt(i);
             PoolsMgr.Reset(flight);
             Msg.PlaySound(CoinSound);
+        }
+    }
+
+    /// <summary>
+    /// Lands every flight still in the air: a reward counts as taken when its shower starts, and its coins
+    /// are added by the last icon's callback, so quitting mid-flight would lose them.
+    /// </summary>
+    public void OnQuit()
+    {
+        for (var i = Data.Count - 1; i >= 0; i--)
+        {
+            var flight = Data[i];
+            Data.RemoveAt(i);
+            var landed = flight.Cb;
+            PoolsMgr.Reset(flight);
+            landed?.Invoke();
         }
     }
 

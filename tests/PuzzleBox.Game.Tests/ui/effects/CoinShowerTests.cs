@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.ui;
+using PuzzleBox.Game.meta;
 using PuzzleBox.Testing;
 using PuzzleBox.Toolkit.Display;
 using Xunit;
@@ -93,5 +94,25 @@ public sealed class CoinShowerTests : IDisposable
         CoinSoundsFor(3);
 
         Assert.Equal(before, UIRoot.StageRoot.ChildCount);
+    }
+
+    [Fact]
+    public void Quitting_mid_flight_lands_the_coins_once_and_writes_them()
+    {
+        var coins = Msg.GetCoins();
+        var landed = 0;
+        Msg.PlayLoopBeizer(From, To, () =>
+        {
+            landed++;
+            Msg.InComeCoins(50);
+        }, null, 1.6f, "_Coin");
+        _host.RunFor(0.3);
+        Assert.Equal(0, landed);
+
+        _host.Quit();
+
+        Assert.Equal(1, landed);
+        Assert.Equal(coins + 50, _host.Prefs.GetInt(ShopMgr.CoinKey, 0));
+        Assert.Empty(MainScript.iinst!._Root._MgrCtrl!._Data.OfType<BeizerMgr>().Single().Data);
     }
 }
