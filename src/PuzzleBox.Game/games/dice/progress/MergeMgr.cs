@@ -23,8 +23,10 @@ public sealed class MergeMgr : GameCoreBase
         var value = m._Value1;
         if (value >= GlobalData.FirstReward)
         {
-            if ((Msg.Send(MsgID.GetCurTask, 101)?._I ?? 0) == value)
-                Msg.Send(MsgID.CompleteTask, TaskType.Max_MixScore, 1, true);
+            // The task asks for the number itself ("merge up to 7" has the target 7), so reaching it sets the
+            // progress to that number; counting 1 left it at 1 of 7.
+            if ((Msg.Send(MsgID.GetCurTask, (int)TaskType.Max_MixScore)?._I ?? 0) == value)
+                Msg.Send(MsgID.CompleteTask, TaskType.Max_MixScore, value, false);
             _Merge ??= new MergeWnd();
             _Merge._Index = value;
             _Merge.Open(null);
