@@ -67,7 +67,9 @@ public static class Platform
         if (!Services.WarmsCodeAhead)
             return null;
         var stop = new CancellationTokenSource();
-        return new CodeWarming(CodeWarmer.StartInBackground(roots, stop.Token), stop);
+        // Warming only saves time: a walk that fails leaves the code to be compiled when it is first called.
+        _ = CodeWarmer.StartInBackground(roots, stop.Token);
+        return new CodeWarming(stop);
     }
 
     public static void Set(PlatformServices services) => _services = services;

@@ -1,11 +1,8 @@
 namespace PuzzleBox.Engine.Warmup;
 
 /// <summary>Code being warmed on a background thread (<see cref="Platform.WarmAhead"/>).</summary>
-public sealed class CodeWarming(Task<CodeWarmer> done, CancellationTokenSource stop)
+public sealed class CodeWarming(CancellationTokenSource stop)
 {
-    /// <summary>Ends when the warmer has prepared all it found, or stopped.</summary>
-    public Task<CodeWarmer> Done => done;
-
     /// <summary>Asks the warmer to stop after the method it is preparing; it may still be finishing that one.</summary>
     public void Stop()
     {
