@@ -1,6 +1,7 @@
 using System.CommandLine;
 using PuzzleBox.App.Boot;
 using PuzzleBox.App.Snapshots;
+using PuzzleBox.Engine.Device;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Toolkit.Snapshots;
 
@@ -13,6 +14,8 @@ public sealed class SnapshotCommand : AppCommand
     private readonly Option<string> _packages = AppOptions.Text("--packages", "DIR", "also render the package in DIR (or every package folder inside DIR)");
     private readonly Option<float?> _scale = AppOptions.Fraction("--scale", "N", "pixels per design unit (default 1; 2 for crisp checks)", 0f, 8f);
     private readonly Option<string> _assets = AppOptions.Assets();
+    private readonly Option<string> _lang = AppOptions.Text("--lang", "NAME", "device language of every scene (German, Korean, ... or a locale such as vi-VN); scenes that pick their own keep it");
+    private readonly Option<string> _only = AppOptions.Text("--only", "TEXT", "render only the scenes whose name contains TEXT, and no components");
 
     public SnapshotCommand()
         : base("snapshot", "renders every UI component and the game scenes to PNG")
@@ -22,6 +25,8 @@ public sealed class SnapshotCommand : AppCommand
         Options.Add(_packages);
         Options.Add(_scale);
         Options.Add(_assets);
+        Options.Add(_lang);
+        Options.Add(_only);
     }
 
     protected override int Run(CommandRun run)
@@ -39,13 +44,23 @@ public sealed class SnapshotCommand : AppCommand
         if (UsablePath.FolderProblem(output) is { } problem)
             return run.CannotUse(output, problem);
 
+        var language = run.Get(_lang);
+        if (language is not null && LanguageMap.FromNameOrLocale(language) == LanguageMap.Unknown)
+            return run.Usage($"--lang: \"{language}\" is not a language of the game; known: {string.Join(", ", LanguageMap.Names)}");
+        var only = run.Get(_only);
+        var chosen = only is null ? SnapshotScenes.All : [.. SnapshotScenes.All.Where(s => s.Name.Contains(only, StringComparison.Ordinal))];
+        if (chosen.Count == 0)
+            return run.Usage($"--only: no scene name contains \"{only}\"");
+
         var assets = AppBoot.AssetsFolderFor(run.Get(_assets));
         SnapshotRun<SnapshotResult> components;
         SnapshotRun<SceneShot> scenes;
         try
         {
-            components = GameSnapshots.RenderComponents(output, scale, extra, assets, Echo);
-            scenes = GameSnapshots.RenderScenes(output, scale, assets, Echo);
+            components = only is null
+                ? GameSnapshots.RenderComponents(output, scale, extra, assets, Echo)
+                : new SnapshotRun<SnapshotResult>([], [], []);
+            scenes = GameSnapshots.RenderScenes(output, scale, assets, Echo, chosen, language);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -32,15 +32,19 @@ public static class GameSnapshots
         return new SnapshotRun<SnapshotResult>(shots, [.. game.Graphics!.Placeholders!.Items], [.. game.Log.Problems]);
     }
 
-    /// <summary>Every scene of <see cref="SnapshotScenes.All"/> to <paramref name="folder"/>/scenes/Name.png.</summary>
-    public static SnapshotRun<SceneShot> RenderScenes(string folder, float pixelScale, string? assets = null, LogListener? echo = null)
+    /// <summary>
+    /// Every scene of <paramref name="scenes"/> (default <see cref="SnapshotScenes.All"/>) to <paramref name="folder"/>/scenes/Name.png,
+    /// on a device set to <paramref name="language"/> (default English).
+    /// </summary>
+    public static SnapshotRun<SceneShot> RenderScenes(
+        string folder, float pixelScale, string? assets = null, LogListener? echo = null, IReadOnlyList<SnapshotScene>? scenes = null, string? language = null)
     {
         var shots = new List<SceneShot>();
         var missing = new SortedSet<string>(StringComparer.Ordinal);
         var problems = new List<LogEntry>();
-        foreach (var scene in SnapshotScenes.All)
+        foreach (var scene in scenes ?? SnapshotScenes.All)
         {
-            var run = RenderScene(scene, folder, pixelScale, assets, echo);
+            var run = RenderScene(scene, folder, pixelScale, assets, echo, language);
             shots.AddRange(run.Shots);
             missing.UnionWith(run.Missing);
             problems.AddRange(run.Problems);
@@ -53,9 +57,10 @@ public static class GameSnapshots
     /// Boots the game, runs the scene's set-up and its seconds, and renders the whole stage. A set-up that
     /// fails is logged as a problem of the scene and the stage is rendered as it stands.
     /// </summary>
-    public static SnapshotRun<SceneShot> RenderScene(SnapshotScene scene, string folder, float pixelScale, string? assets = null, LogListener? echo = null)
+    public static SnapshotRun<SceneShot> RenderScene(
+        SnapshotScene scene, string folder, float pixelScale, string? assets = null, LogListener? echo = null, string? language = null)
     {
-        using var game = HeadlessGame.BootGame(Options(assets), placeholders: true, echo: echo);
+        using var game = HeadlessGame.BootGame(Options(assets, language), placeholders: true, echo: echo);
         try
         {
             scene.PlayIn(game);
@@ -71,5 +76,6 @@ public static class GameSnapshots
         return new SnapshotRun<SceneShot>([new SceneShot(scene.Name, shot)], [.. game.Graphics!.Placeholders!.Items], [.. game.Log.Problems]);
     }
 
-    private static HeadlessOptions Options(string? assets) => new() { AssetsRoot = assets };
+    private static HeadlessOptions Options(string? assets, string? language = null) =>
+        language is null ? new() { AssetsRoot = assets } : new() { AssetsRoot = assets, Language = language };
 }

@@ -11,6 +11,19 @@ namespace PuzzleBox.Toolkit.Text;
 internal sealed class FallbackScan(SKFontManager manager, string[] languageHints) : IDisposable
 {
     private readonly Dictionary<bool, List<SKTypeface>> _candidates = [];
+    private string[] _languageHints = languageHints;
+
+    /// <summary>Orders the families for <paramref name="hints"/> from now on (the typefaces stay the same objects).</summary>
+    public void Prefer(string[] hints)
+    {
+        _languageHints = hints;
+        foreach (var list in _candidates.Values)
+        {
+            var ordered = list.OrderBy(t => Rank(t.FamilyName)).ThenBy(t => t.FamilyName, StringComparer.Ordinal).ToList();
+            list.Clear();
+            list.AddRange(ordered);
+        }
+    }
 
     public SKTypeface? Find(int codePoint, bool bold)
     {
@@ -61,9 +74,9 @@ internal sealed class FallbackScan(SKFontManager manager, string[] languageHints
             rank += 10;
         if (family.Contains("Math", StringComparison.OrdinalIgnoreCase) || family.Contains("Emoji", StringComparison.OrdinalIgnoreCase))
             rank += 40;
-        for (var i = 0; i < languageHints.Length; i++)
+        for (var i = 0; i < _languageHints.Length; i++)
         {
-            if (LanguageTags(languageHints[i]).Any(tag => family.EndsWith(tag, StringComparison.OrdinalIgnoreCase)))
+            if (LanguageTags(_languageHints[i]).Any(tag => family.EndsWith(tag, StringComparison.OrdinalIgnoreCase)))
                 return rank - 10 + i;
         }
 

@@ -16,8 +16,10 @@ public sealed class FontCatalog : IDisposable
         "Nunito", "Varela Round", "Noto Sans", "Open Sans", "DejaVu Sans", "Segoe UI", "Helvetica Neue", "Arial",
     ];
 
+    private static readonly string[] DefaultHints = ["zh-Hans", "ja", "ko"];
+
     private readonly SKFontManager _manager = SKFontManager.Default;
-    private readonly string[] _languageHints;
+    private string[] _languageHints;
     private readonly FallbackScan _scan;
     private readonly List<FontFace> _faces = [];
     private readonly Dictionary<(string Family, int Weight, SKFontStyleSlant Slant, bool Bold), FontFace> _byStyle = [];
@@ -29,7 +31,7 @@ public sealed class FontCatalog : IDisposable
     /// <param name="languageHints">BCP-47 hints for characters several fonts can draw (Han: Chinese forms first).</param>
     public FontCatalog(IReadOnlyList<string>? families = null, string[]? languageHints = null)
     {
-        _languageHints = languageHints ?? ["zh-Hans", "ja", "ko"];
+        _languageHints = languageHints ?? DefaultHints;
         _scan = new FallbackScan(_manager, _languageHints);
         var family = PickFamily(families ?? DefaultFamilies);
         _regular = Intern(SKTypeface.FromFamilyName(family, SKFontStyle.Normal) ?? SKTypeface.Default, bold: false, owned: true);
@@ -66,6 +68,20 @@ public sealed class FontCatalog : IDisposable
 
         _fallback[(codePoint, bold)] = face;
         return face;
+    }
+
+    /// <summary>
+    /// Puts the forms of <paramref name="bcp47"/> first for characters several fonts draw differently: Han as
+    /// written in Japan, Taiwan or Korea, and the place of full-width punctuation. Texts laid out afterwards take them.
+    /// </summary>
+    public void PreferLanguage(string bcp47)
+    {
+        string[] hints = [bcp47, .. DefaultHints.Where(h => !h.Equals(bcp47, StringComparison.OrdinalIgnoreCase))];
+        if (hints.SequenceEqual(_languageHints, StringComparer.OrdinalIgnoreCase))
+            return;
+        _languageHints = hints;
+        _scan.Prefer(hints);
+        _fallback.Clear();
     }
 
     /// <summary>Whether any installed font can draw the character.</summary>

@@ -36,6 +36,14 @@ public interface ITextRasterizer
     /// <summary>The characters of numbers in <paramref name="style"/>, rasterised once for counters; null where the rasteriser has none.</summary>
     DigitStrip? Digits(IRenderer renderer, in TextStyle style) => null;
 
+    /// <summary>
+    /// Texts from now on are in <paramref name="bcp47"/> ("ja", "zh-Hant", "ko", ...): where fonts differ by region for
+    /// the same character (Han, full-width punctuation), the forms of that language are drawn.
+    /// </summary>
+    void PreferLanguage(string bcp47)
+    {
+    }
+
     /// <summary>The size the text needs in design units, without rasterising it.</summary>
     System.Numerics.Vector2 Measure(string markup, in TextStyle style, float wrapWidth);
 }

@@ -1,9 +1,9 @@
 namespace PuzzleBox.Toolkit.Text;
 
 /// <summary>
-/// Greedy line breaking of one paragraph: lines break after spaces, between CJK characters (keeping
-/// closing punctuation off the start of a line and opening punctuation off its end), and inside a word
-/// only when the word alone is wider than the line.
+/// Greedy line breaking of one paragraph: lines break after spaces, between Chinese and Japanese characters
+/// (keeping closing punctuation off the start of a line and opening punctuation off its end), and inside a
+/// word only when the word alone is wider than the line. Korean words keep together, as Korean is set.
 /// </summary>
 internal static class LineBreaker
 {
@@ -65,7 +65,11 @@ internal static class LineBreaker
             return true;
         if (TextChars.CannotStartLine(cur) || TextChars.CannotEndLine(prev))
             return false;
-        return TextChars.IsCjk(CodePointAt(text, k)) || TextChars.IsCjk(CodePointBefore(text, k));
+        var at = CodePointAt(text, k);
+        var before = CodePointBefore(text, k);
+        if (TextChars.IsHangul(at) || TextChars.IsHangul(before))
+            return false;
+        return TextChars.IsCjk(at) || TextChars.IsCjk(before);
     }
 
     private static int CodePointAt(string text, int i) =>

@@ -184,6 +184,13 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     public const int MaxDigitStrips = 32;
 
     /// <inheritdoc />
+    public void PreferLanguage(string bcp47)
+    {
+        Fonts.PreferLanguage(bcp47);
+        _layouts.Clear();
+    }
+
+    /// <inheritdoc />
     public Vector2 Measure(string markup, in TextStyle style, float wrapWidth)
     {
         var pad = Padding(style);

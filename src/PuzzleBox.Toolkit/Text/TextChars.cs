@@ -60,6 +60,13 @@ internal static class TextChars
             or >= 0xFF00 and <= 0xFFEF
             or >= 0x20000 and <= 0x3FFFF;
 
+    /// <summary>Hangul syllables and jamo: Korean puts spaces between its words, and lines break only there.</summary>
+    public static bool IsHangul(int cp) =>
+        cp is >= 0x1100 and <= 0x11FF
+            or >= 0x3130 and <= 0x318F
+            or >= 0xA960 and <= 0xA97F
+            or >= 0xAC00 and <= 0xD7FF;
+
     /// <summary>Spaces a line may break after (not the no-break space).</summary>
     public static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';
 

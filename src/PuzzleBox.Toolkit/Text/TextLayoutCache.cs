@@ -11,6 +11,9 @@ internal sealed class TextLayoutCache(TextLayouter layouter, int capacity = 256)
     /// <summary>Layouts made (cache misses), for tests and benchmarks.</summary>
     public int Made { get; private set; }
 
+    /// <summary>Forgets every layout, for a change of the fonts they were made with.</summary>
+    public void Clear() => _layouts.Clear();
+
     public TextLayout Get(string markup, in TextStyle style, float wrapWidth)
     {
         var key = (markup, style with { Color = default }, wrapWidth);

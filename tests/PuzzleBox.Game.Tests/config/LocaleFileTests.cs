@@ -110,4 +110,16 @@ public class LocaleFileTests
             Assert.Equal(names, LanguageNameKeys.Select(k => texts.GetValueOrDefault(k)));
         }
     }
+
+    // A plain space there lets the line break before the mark and leave it alone at the start of the next line.
+    [Fact]
+    public void French_puts_a_no_break_space_before_high_punctuation()
+    {
+        var plain = LocaleFile.Load("fr").Texts
+            .Where(e => System.Text.RegularExpressions.Regex.IsMatch(e.Value, @" [!?:;]"))
+            .Select(e => $"{e.Key}={e.Value}")
+            .ToList();
+
+        Assert.True(plain.Count == 0, "fr.txt:\n" + string.Join("\n", plain));
+    }
 }

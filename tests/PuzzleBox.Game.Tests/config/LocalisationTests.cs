@@ -1,6 +1,10 @@
+using System.Numerics;
 using PuzzleBox.Engine.Logging;
+using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
+using PuzzleBox.Toolkit;
+using PuzzleBox.Toolkit.Text;
 using Xunit;
 
 namespace PuzzleBox.Game.Tests.config;
@@ -141,6 +145,25 @@ public sealed class LocalisationTests : IDisposable
     }
 
     [Fact]
+    public void Texts_are_drawn_in_the_script_forms_of_the_current_language()
+    {
+        using var host = ConfigHost.Boot(_assets, "Japanese");
+        host.Main.AddComponent<PlayerPrefsMgr>();
+        _ = new MessageCenter();
+        host.Game.AttachUi();
+        var text = new LanguageRecorder(UIGraphics.Text);
+        UIGraphics.Set(text, UIGraphics.Art, UIGraphics.Effects);
+
+        LgeMgr.GetLanguage();
+        LgeMgr.SetLanguage("ChineseTraditional");
+        LgeMgr.SetLanguage("ChineseSimplified");
+        LgeMgr.SetLanguage("Korean");
+        LgeMgr.SetLanguage("German");
+
+        Assert.Equal(["ja", "zh-Hant", "zh-Hans", "ko", "de"], text.Languages);
+    }
+
+    [Fact]
     public void An_unknown_language_is_refused_and_a_missing_file_leaves_the_keys()
     {
         using var host = ConfigHost.Boot(_assets, "Korean");
@@ -151,6 +174,18 @@ public sealed class LocalisationTests : IDisposable
         Assert.True(host.Log.Contains(LogType.Error, "Klingon"));
         Assert.Equal("语言！", LgeText.MText("语言！"));
         Assert.True(host.Log.Contains(LogType.Warning, "cfg/locales/ko"));
+    }
+
+    private sealed class LanguageRecorder(ITextRasterizer inner) : ITextRasterizer
+    {
+        public List<string> Languages { get; } = [];
+
+        public void PreferLanguage(string bcp47) => Languages.Add(bcp47);
+
+        public TextTexture Rasterize(IRenderer renderer, string markup, in TextStyle style, float boxWidth, float boxHeight, TextTexture? reuse = null, bool colourByTint = false) =>
+            inner.Rasterize(renderer, markup, style, boxWidth, boxHeight, reuse, colourByTint);
+
+        public Vector2 Measure(string markup, in TextStyle style, float wrapWidth) => inner.Measure(markup, style, wrapWidth);
     }
 
     private sealed class LanguageListener : MessagerBase

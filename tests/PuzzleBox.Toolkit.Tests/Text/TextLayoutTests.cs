@@ -101,6 +101,27 @@ public sealed class TextLayoutTests : IDisposable
         Assert.All(run.Glyphs, g => Assert.NotEqual(0, g));
     }
 
+    // The same Han character is written differently in China, Taiwan and Japan; each family of the Noto set
+    // draws its region's forms. Where the machine has no regional family, the preference changes nothing.
+    [CjkTheory]
+    [InlineData("ja", " JP")]
+    [InlineData("zh-Hant", " TC")]
+    [InlineData("ko", " KR")]
+    [InlineData("zh-Hans", " SC")]
+    public void Han_takes_the_family_of_the_preferred_language(string language, string regionalSuffix)
+    {
+        _fonts.PreferLanguage(language);
+
+        var face = Assert.Single(Assert.Single(Layout("直").Lines).Runs).Face;
+
+        using var manager = SkiaSharp.SKFontManager.CreateDefault();
+        var regional = manager.FontFamilies.Where(f => f.EndsWith(regionalSuffix, StringComparison.Ordinal) && !f.Contains("Serif", StringComparison.Ordinal))
+            .Any(f => manager.MatchFamily(f)?.ContainsGlyph('直') == true);
+        if (regional)
+            Assert.EndsWith(regionalSuffix, face.FamilyName, StringComparison.Ordinal);
+        Assert.True(face.Contains('直'));
+    }
+
     [Fact]
     public void Wraps_at_spaces_within_the_width()
     {
@@ -131,6 +152,18 @@ public sealed class TextLayoutTests : IDisposable
 
         Assert.Equal(3, layout.Lines.Count);
         Assert.All(layout.Lines, l => Assert.NotEqual("。", Text(l.Runs[0])[..1]));
+    }
+
+    // "블록 퍼즐에서 블록 100개 제거" must not end a line on "제" and start the next on "거".
+    [Fact]
+    public void Korean_wraps_between_words_only()
+    {
+        const string Sentence = "블록 퍼즐에서 블록 100개 제거";
+        var width = Layout("블록 퍼즐에서 블록 100개 제").Width + 1f;
+
+        var layout = Layout(Sentence, wrapWidth: width);
+
+        Assert.Equal(["블록 퍼즐에서 블록 100개", "제거"], layout.Lines.Select(l => string.Concat(l.Runs.Select(Text))));
     }
 
     [Fact]

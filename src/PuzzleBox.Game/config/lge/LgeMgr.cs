@@ -2,6 +2,7 @@ using System.Collections.Frozen;
 using PuzzleBox.Engine;
 using PuzzleBox.Engine.Logging;
 using PuzzleBox.Game.core;
+using PuzzleBox.Toolkit;
 
 namespace PuzzleBox.Game.config;
 
@@ -56,7 +57,7 @@ public static class LgeMgr
     public static string GetLanguage()
     {
         if (language.Length == 0)
-            language = Decide();
+            Use(Decide());
         return language;
     }
 
@@ -69,13 +70,32 @@ public static class LgeMgr
             return;
         }
 
-        language = key;
+        Use(key);
         PlayerPrefsMgr.SetString(PrefKey, key);
         Msg.Send(MsgID.ChangeLge);
     }
 
     /// <summary>Forgets the current language; part of the reset at boot.</summary>
     public static void ResetStatic() => language = string.Empty;
+
+    /// <summary>
+    /// Makes <paramref name="key"/> current and has texts drawn in its script's own forms: the same Han character
+    /// is written differently in Chinese, Traditional Chinese, Japanese and Korean, and so is full-width punctuation.
+    /// </summary>
+    private static void Use(string key)
+    {
+        language = key;
+        if (UIGraphics.IsSet)
+            UIGraphics.Text.PreferLanguage(TextLanguage(key));
+    }
+
+    /// <summary>The BCP-47 tag of a language name: its translation file's name, the two Chinese ones by script.</summary>
+    public static string TextLanguage(string key) => MutilLge.Key2Simple[key] switch
+    {
+        "zh-CHS" => "zh-Hans",
+        "zh-TW" => "zh-Hant",
+        var code => code,
+    };
 
     private static string Decide()
     {
