@@ -13,6 +13,9 @@ public sealed class OtherPanel
 
     private readonly Container _wnd;
 
+    /// <summary>The key of the guide text on screen, shown again in a new language; null when none was shown.</summary>
+    private string? _guideKey;
+
     public OtherPanel(Container wnd)
     {
         _wnd = wnd;
@@ -36,7 +39,12 @@ public sealed class OtherPanel
 
     public Node? _GuideLab { get; }
 
-    public void ChangeLge() => _ScoreTitle?._MText = ScoreTitle;
+    public void ChangeLge()
+    {
+        _ScoreTitle?._MText = ScoreTitle;
+        if (_guideKey is not null && _GuideLab is ITextHolder guide)
+            guide.MTextFormat(_guideKey, "\n");
+    }
 
     /// <summary>Shows the score at once and the best without animation: the screen as it opens.</summary>
     public void ShowNow(int score, int best)
@@ -76,6 +84,7 @@ public sealed class OtherPanel
     {
         if (_GuideLab is null)
             return;
+        _guideKey = key;
         if (_GuideLab is ITextHolder text)
             text.MTextFormat(key, "\n");
         _GuideLab.KillTweens();

@@ -101,6 +101,7 @@ public sealed partial class DiceMain : UIBase
     public override void ChangeLge()
     {
         base.ChangeLge();
+        _UI?.ChangeLge();
         _Super?.ChangeLge();
     }
 

@@ -20,6 +20,7 @@ public sealed class DiceUI
     private readonly Button? _theme;
     private readonly Button? _gift;
     private readonly Node? _giftEffect;
+    private readonly ITextHolder? _dayBest;
 
     public DiceUI(Container wnd)
     {
@@ -27,8 +28,7 @@ public sealed class DiceUI
         _best = head?.GetChild<Button>("_Best");
         _today = head?.GetChild<Button>("_Score");
         _lv = head?.GetChild<Button>("_LvLab");
-        if (head?.GetChildOrNull("title1") is ITextHolder dayBest)
-            dayBest._MText = "Day Best";
+        _dayBest = head?.GetChildOrNull("title1") as ITextHolder;
         // Like the replay button, only while a game runs: leaving home during a game over would bring its end windows over the menu.
         head?.GetChild<Button>("_Pause")?.Click += _ =>
         {
@@ -48,6 +48,9 @@ public sealed class DiceUI
                 Msg.Send(MsgID.OpenReplayWnd);
         };
     }
+
+    /// <summary>The bar's words in the current language: at opening and after every change of language.</summary>
+    public void ChangeLge() => _dayBest?._MText = "Day Best";
 
     /// <summary>The score on screen (counting towards the real one).</summary>
     public float _Score;

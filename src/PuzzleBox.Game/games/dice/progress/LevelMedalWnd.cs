@@ -35,6 +35,13 @@ public sealed class LevelMedalWnd : DiceWnd
     {
         base.ChangeLge();
         SetTitle("徽章！");
+        _list?.RefreshItems();
+    }
+
+    public override bool OnClose()
+    {
+        _list = null;
+        return base.OnClose();
     }
 
     public override bool OnShow()
