@@ -29,20 +29,20 @@ public static class ServicesScenes
         (2, 176, 12, 21),
     ];
 
-    private static LocalGameServices Services(SceneRun s, string language)
+    internal static LocalGameServices Services(SceneRun s, string language)
     {
         s.PastSplashReturning();
         LgeMgr.SetLanguage(language);
         return (LocalGameServices)UserSDKMgr.inst!._UserSDK!;
     }
 
-    private static void SignIn(SceneRun s, string language)
+    internal static void SignIn(SceneRun s, string language)
     {
         Services(s, language);
         Msg.Send(MsgID.OpenSourcePhb);
     }
 
-    private static void Leaderboard(SceneRun s, string language)
+    internal static void Leaderboard(SceneRun s, string language)
     {
         var services = Services(s, language);
         var boards = GPGSIds.Boards;
@@ -55,7 +55,7 @@ public static class ServicesScenes
         services.ShowingLeaderboard();
     }
 
-    private static void ShowAd(SceneRun s, string language)
+    internal static void ShowAd(SceneRun s, string language)
     {
         s.PastSplashReturning();
         LgeMgr.SetLanguage(language);

@@ -19,10 +19,17 @@ public sealed partial class LanguageSwitchTests
     private static readonly HashSet<string> Notices = ["TipText", "ChengjiuTip"];
 
     [Theory]
-    [InlineData("German", "de")]
-    [InlineData("Korean", "ko")]
-    [InlineData("Arabic", "ar")]
+    [InlineData("ChineseSimplified", "zh-CHS")]
     [InlineData("ChineseTraditional", "zh-TW")]
+    [InlineData("Russian", "ru")]
+    [InlineData("French", "fr")]
+    [InlineData("Spanish", "es")]
+    [InlineData("Japanese", "ja")]
+    [InlineData("Arabic", "ar")]
+    [InlineData("Korean", "ko")]
+    [InlineData("Portuguese", "pt")]
+    [InlineData("German", "de")]
+    [InlineData("Indonesian", "id")]
     [InlineData("Vietnamese", "vi")]
     public void Every_open_window_takes_a_new_language_at_once(string language, string code)
     {
