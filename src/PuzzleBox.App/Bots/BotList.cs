@@ -15,5 +15,6 @@ public static class BotList
         static () => new DailyBot(),
         static () => new BlocksGameBot(),
         static () => new BubblesBot(),
+        static () => new SwitchBot(),
     ];
 }
