@@ -16,5 +16,6 @@ public static class BotList
         static () => new BlocksGameBot(),
         static () => new BubblesBot(),
         static () => new SwitchBot(),
+        static () => new SpinnersBot(),
     ];
 }
