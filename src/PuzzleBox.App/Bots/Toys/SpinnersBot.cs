@@ -289,10 +289,15 @@ public sealed class SpinnersBot : ToyBot<FidgetSpinnerWnd>
         _flicks++;
         if (_loopsStarted != _flicks)
             player.Fail($"{_flicks} flicks started the whirr {_loopsStarted} times");
-        var u = Vector2.Normalize(end - s._Spin.Position);
-        var v = Vector2.Normalize(s._Start - s._Spin.Position);
-        var a = MathF.Acos(Math.Clamp(Vector2.Dot(u, v), -1f, 1f)) * 180f / MathF.PI;
-        var speed = (float)(a * Vector2.Distance(u, v) / Math.Max(when - s._Time, 1.0 / 120.0) * 0.01);
+        var (a, d) = (0f, 0f);
+        if (end != s._Spin.Position && s._Start != s._Spin.Position)
+        {
+            var u = Vector2.Normalize(end - s._Spin.Position);
+            var v = Vector2.Normalize(s._Start - s._Spin.Position);
+            (a, d) = (MathF.Acos(Math.Clamp(Vector2.Dot(u, v), -1f, 1f)) * 180f / MathF.PI, Vector2.Distance(u, v));
+        }
+
+        var speed = (float)(a * d / Math.Max(when - s._Time, 1.0 / 120.0) * 0.01);
         if (end.X > s._Start.X)
             speed = -speed;
         if (MathF.Abs(s._Speed - speed) > SpeedSlack + (MathF.Abs(speed) * 1e-4f))
