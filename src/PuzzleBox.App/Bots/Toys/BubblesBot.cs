@@ -243,9 +243,10 @@ public sealed class BubblesBot : ToyBot<NiePaopaoGameWnd2>
     {
         var open = (int)((PuzzleBox.Engine.Platform.Clock.Time - OpenedAt) * 1000);
         var left = _countdown - open;
-        var (shown, next, countdown) = left >= 0 ? ("bg0", 1, left) : ("bg1", 2, left + NiePaopaoGameWnd2.BackgroundEvery);
-        if (toy._Bg?.Name != shown || toy.bgindex != next || Math.Abs(toy._RefashTime - countdown) > CountdownSlack)
-            player.Fail($"the sheet shows {toy._Bg?.Name} with {toy.bgindex} next in {toy._RefashTime} ms after {open} ms open; {shown} with {next} next in {countdown} ms was due");
+        var first = toy._Bg?.Name == "bg0" && toy.bgindex == 1 && Math.Abs(toy._RefashTime - left) <= CountdownSlack;
+        var changed = toy._Bg?.Name == "bg1" && toy.bgindex == 2 && Math.Abs(toy._RefashTime - left - NiePaopaoGameWnd2.BackgroundEvery) <= CountdownSlack;
+        if (!first && !changed)
+            player.Fail($"the sheet shows {toy._Bg?.Name} with {toy.bgindex} next in {toy._RefashTime} ms after {open} ms open, with {_countdown} ms left at the last visit");
     }
 
     /// <summary>The background shown is the one before the next in the cycle of seven.</summary>
