@@ -111,6 +111,18 @@ public class LocaleFileTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void A_count_stays_on_the_line_of_its_word(string code)
+    {
+        var loose = LocaleFile.Load(code).Texts
+            .Where(e => e.Value.Contains(" ×{", StringComparison.Ordinal) || e.Value.Contains(": {", StringComparison.Ordinal))
+            .Select(e => $"{e.Key}={e.Value}")
+            .ToList();
+
+        Assert.True(loose.Count == 0, $"{code}.txt (write a no-break space there):\n" + string.Join("\n", loose));
+    }
+
     // A plain space there lets the line break before the mark and leave it alone at the start of the next line.
     [Fact]
     public void French_puts_a_no_break_space_before_high_punctuation()
