@@ -48,13 +48,16 @@ internal sealed class WarmModule : IDisposable
         try
         {
             image = new PEReader(File.OpenRead(path));
-            return image.HasMetadata ? new WarmModule(module, image, number, own) : null;
+            if (image.HasMetadata)
+                return new WarmModule(module, image, number, own);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException or InvalidOperationException)
         {
-            image?.Dispose();
-            return null;
+            // Its code is compiled when it is first called, as without warming.
         }
+
+        image?.Dispose();
+        return null;
     }
 
     public Type TypeOf(TypeDefinitionHandle type) => TypeOf(MetadataTokens.GetToken(type), default);
