@@ -5,6 +5,7 @@ using PuzzleBox.App.Bots;
 using PuzzleBox.App.Bots.Toys;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.ui;
+using PuzzleBox.Toolkit.Display;
 using Xunit;
 
 namespace PuzzleBox.App.Tests.Bots;
@@ -72,6 +73,8 @@ public sealed class ToyBotTests
         { "bubbles", "a pop counted twice", "the total is" },
         { "bubbles", "the total not saved", "the saved total" },
         { "bubbles", "the sheet deaf to touches", "popped nothing" },
+        { "bubbles", "a full sheet that does not celebrate", "without its celebration" },
+        { "bubbles", "the sound switch showing the wrong setting", "\"_SoundBtn\" shows" },
         { "switch", "the switch flicked from code", "flicked without a tap" },
         { "switch", "the room lit with the switch off", "the room shows" },
         { "spinners", "a stopped spinner set turning from code", "started turning without a flick" },
@@ -102,6 +105,8 @@ public sealed class ToyBotTests
         "a pop counted twice" => Once<NiePaopaoGameWnd2>(w => w._Score += NiePaopaoGameWnd2.Gain),
         "the total not saved" => Once<NiePaopaoGameWnd2>(_ => PlayerPrefsMgr.SetInt(NiePaopaoGameWnd2.ScoreKey, 0)),
         "the sheet deaf to touches" => Once<NiePaopaoGameWnd2>(w => w._TouchPanel!.Touchable = false),
+        "a full sheet that does not celebrate" => Once<NiePaopaoGameWnd2>(w => w._ShowGood = null),
+        "the sound switch showing the wrong setting" => Once<NiePaopaoGameWnd2>(w => w._Wnd!.GetChild<Button>("_SoundBtn")!.Selected ^= true),
         "the switch flicked from code" => Once<LightGameWnd>(w => w._OnOffBtn!.FireClick()),
         "the room lit with the switch off" => Always<LightGameWnd>(w => w._Wnd!.GetController("light")!.Select(w._OnOffBtn!.Selected ? 0 : 1, animate: false)),
         "a stopped spinner set turning from code" => StartedWhileStopped(),

@@ -54,6 +54,9 @@ public sealed class BubblesBot : ToyBot<NiePaopaoGameWnd2>
 
     protected override string BackButton => "_BackBtn";
 
+    protected override (string Button, MsgID Setting, MsgID Switch)[] Toggles =>
+        [("_SoundBtn", MsgID.GetSoundStatus, MsgID.SwitchSoundStatus), ("_VibBtn", MsgID.VibratorStatus, MsgID.OpenVibrator)];
+
     protected override MsgID[] Watched =>
         [MsgID.PlayClipSound, MsgID.SetVibrator, MsgID.CompleteTask, MsgID.ReportScore, MsgID.CloseNiePaopao];
 
@@ -154,7 +157,11 @@ public sealed class BubblesBot : ToyBot<NiePaopaoGameWnd2>
         if (touch is { } ended)
             _fingerDown = ended.Phase != PointerPhase.Up;
         if (toy.IsFull && !_fingerDown && _fullSince < 0)
+        {
             _fullSince = _frame;
+            if (toy._ShowGood is not { IsPlaying: true })
+                player.Fail("a full sheet released without its celebration");
+        }
         if (_fullSince >= 0 && _frame - _fullSince > RenewFrames)
             player.Fail("a full sheet released did not come back whole");
         CheckTotal(player, toy);
@@ -181,7 +188,7 @@ public sealed class BubblesBot : ToyBot<NiePaopaoGameWnd2>
     {
         if (renewed != NiePaopaoGameWnd2.Count || Array.IndexOf(_popped, false) >= 0)
             player.Fail($"{renewed} bubbles came back whole on a sheet that was not full");
-        else if (_fingerDown || _fullSince < 0)
+        else if (_fullSince < 0)
             player.Fail("the sheet came back whole before the finger lifted");
         else if (toy._Ps.Exists(static p => p.Selected))
             player.Fail("the renewed sheet still has popped bubbles");

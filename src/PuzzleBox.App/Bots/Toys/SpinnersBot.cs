@@ -87,6 +87,8 @@ public sealed class SpinnersBot : ToyBot<FidgetSpinnerWnd>
 
     protected override string BackButton => "_CloseBtn";
 
+    protected override (string Button, MsgID Setting, MsgID Switch)[] Toggles => [("_Sound", MsgID.GetSoundStatus, MsgID.SwitchSoundStatus)];
+
     protected override MsgID[] Watched => [MsgID.PlayLoopSound, MsgID.StopLoopSound];
 
     protected override void BeforeVisit()

@@ -25,7 +25,11 @@ public abstract class ToyBot<TWnd> : IGameBot
     /// <summary>Frames on the menu after leaving: the cached preferences reach the store once a second.</summary>
     private const int SaveFrames = 90;
 
+    /// <summary>One move in this many is a tap on a setting switch, while the visit has taps of them left.</summary>
+    private const int ToggleOdds = 10;
+
     private Phase _phase;
+    private int _toggleTaps;
     private int _frames;
     private int _waited;
     private Container? _leftWnd;
@@ -51,9 +55,6 @@ public abstract class ToyBot<TWnd> : IGameBot
 
     protected bool Greedy { get; private set; }
 
-    /// <summary>The visit under way, from 1.</summary>
-    protected int Visit { get; private set; }
-
     /// <summary>Engine time when the toy's window came up this visit.</summary>
     protected double OpenedAt { get; private set; }
 
@@ -65,6 +66,9 @@ public abstract class ToyBot<TWnd> : IGameBot
 
     /// <summary>The messages the checks listen for.</summary>
     protected abstract MsgID[] Watched { get; }
+
+    /// <summary>The toy's switches of a setting (the button, the query of the setting it shows, the message that switches it); none by default.</summary>
+    protected virtual (string Button, MsgID Setting, MsgID Switch)[] Toggles => [];
 
     protected static TWnd? Toy => UIRoot.inst?._Data.OfType<TWnd>().FirstOrDefault();
 
@@ -81,10 +85,9 @@ public abstract class ToyBot<TWnd> : IGameBot
 
     public void Open(BotPlayer player)
     {
-        Bus = new BusWatch([.. Watched, MsgID.OpenMenuWnd]);
+        Bus = new BusWatch([.. Watched, .. Toggles.Select(t => t.Switch), MsgID.OpenMenuWnd]);
         Random = player.Random;
         Greedy = player.Greedy;
-        Visit = 1;
     }
 
     public void Play(BotPlayer player)
@@ -110,6 +113,7 @@ public abstract class ToyBot<TWnd> : IGameBot
                 if (++_frames < SettleFrames)
                     return;
                 _leftWnd = toy._Wnd;
+                _toggleTaps = 2 * Toggles.Length;
                 Next(Phase.Playing);
                 Opened(player, toy);
                 break;
@@ -118,7 +122,13 @@ public abstract class ToyBot<TWnd> : IGameBot
                     player.Fail($"the menu's \"{MenuButton}\" did not open the toy");
                 break;
             case Phase.Playing when top is TWnd toy:
+                if (_toggleTaps > 0 && Random.Next(ToggleOdds) == 0 && TapToggle(player, toy))
+                    return;
                 if (PlayMove(player, toy))
+                    return;
+
+                // The visit is over: the setting switches not yet tapped are, before leaving.
+                if (_toggleTaps > 0 && TapToggle(player, toy))
                     return;
                 if (toy._Wnd?.GetChildOrNull(BackButton) is not { } back)
                 {
@@ -134,7 +144,6 @@ public abstract class ToyBot<TWnd> : IGameBot
                     return;
                 CheckLeft(player);
                 EndVisit(player);
-                Visit++;
                 Next(Phase.Menu);
                 break;
             case Phase.Leaving:
@@ -154,6 +163,7 @@ public abstract class ToyBot<TWnd> : IGameBot
             return;
         }
 
+        CheckToggles(player, toy);
         CheckToy(player, toy);
     }
 
@@ -180,7 +190,39 @@ public abstract class ToyBot<TWnd> : IGameBot
     {
         if (_leftWnd is null || !_leftWnd.IsDisposed || _leftWnd.Parent is not null)
             player.Fail("the toy's window is still on the stage after leaving");
+        foreach (var (name, _, change) in Toggles)
+        {
+            if (Bus.Count(change) != 2)
+                player.Fail($"two taps on \"{name}\" sent {change} {Bus.Count(change)} times");
+        }
+
         Left(player);
+    }
+
+    /// <summary>Taps the next setting switch: each one twice a visit, off and back on, between the moves.</summary>
+    private bool TapToggle(BotPlayer player, TWnd toy)
+    {
+        var (name, _, _) = Toggles[--_toggleTaps / 2];
+        if (toy._Wnd?.GetChildOrNull(name) is not { } toggle)
+        {
+            player.Fail($"the toy has no \"{name}\"");
+            return false;
+        }
+
+        player.Tap(toggle.GlobalCenter);
+        player.Wait(5);
+        return true;
+    }
+
+    /// <summary>Each setting switch shows the setting it switches.</summary>
+    private void CheckToggles(BotPlayer player, TWnd toy)
+    {
+        foreach (var (name, setting, _) in Toggles)
+        {
+            var on = (Msg.Send(setting)?._I ?? 1) != 0;
+            if (toy._Wnd?.GetChildOrNull(name) is Button { } toggle && toggle.Selected != on)
+                player.Fail($"\"{name}\" shows {(toggle.Selected ? "on" : "off")} with the setting {(on ? "on" : "off")}");
+        }
     }
 
     private void Next(Phase phase)
