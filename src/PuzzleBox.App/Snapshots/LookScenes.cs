@@ -5,8 +5,8 @@ using PuzzleBox.Game.games.blocks;
 namespace PuzzleBox.App.Snapshots;
 
 /// <summary>
-/// Moments the other scenes pass by: the block puzzle's new-best show, its guide's storage step and a continue's
-/// three singles, and the dice game's rockets.
+/// Moments the other scenes pass by: the block puzzle's new-best show, its guide's storage step, a continue's
+/// three singles and a game over on the best score, and the dice game's rockets.
 /// </summary>
 public static class LookScenes
 {
@@ -17,6 +17,8 @@ public static class LookScenes
         new("blocks-storage", s => BlocksScenes.Guide(s, MsgID.ElsGuideStorage), 1.5),
         // A continue paid with coins: the three singles have grown at their start points and wait to fly to the tray.
         new("blocks-singles", Singles, 0.5),
+        // A game over on the best score: the count has ended and the record show plays.
+        new("blocks-over-best", s => BlocksScenes.End(s, 8640, 8640, MsgID.Open1010OverWnd), 3.6),
         // Three rockets from the bomb button on their way to the three lowest dice.
         new("dice-rockets", Rockets, 0.45),
     ];
