@@ -98,20 +98,22 @@ public sealed class StreamCheckRenderer(IRenderer inner) : IRenderer
     }
 
     // To the bit, and the same material.
-    private static bool Same(in Op a, in Op b) =>
-        a.Kind == b.Kind && ReferenceEquals(a.Quad.Material, b.Quad.Material) && Bits(a).SequenceEqual(Bits(b));
-
-    private static int[] Bits(in Op op)
+    private static bool Same(in Op a, in Op b)
     {
-        var q = op.Quad;
-        var t = q.Transform;
-        float[] values =
-        [
-            q.Uv.X, q.Uv.Y, q.Uv.Width, q.Uv.Height, t.M11, t.M12, t.M21, t.M22, t.M31, t.M32, q.Width, q.Height,
-            q.Tint.R, q.Tint.G, q.Tint.B, q.Tint.A, op.Clip.X, op.Clip.Y, op.Clip.Width, op.Clip.Height,
-        ];
-        return [q.Texture.Value, (int)q.Blend, .. values.Select(BitConverter.SingleToInt32Bits)];
+        if (a.Kind != b.Kind)
+            return false;
+        var p = a.Quad;
+        var q = b.Quad;
+        return p.Texture == q.Texture && p.Blend == q.Blend && ReferenceEquals(p.Material, q.Material)
+            && Same(p.Uv, q.Uv) && Same(a.Clip, b.Clip) && Same(p.Tint.R, q.Tint.R) && Same(p.Tint.G, q.Tint.G)
+            && Same(p.Tint.B, q.Tint.B) && Same(p.Tint.A, q.Tint.A) && Same(p.Width, q.Width) && Same(p.Height, q.Height)
+            && Same(p.Transform.M11, q.Transform.M11) && Same(p.Transform.M12, q.Transform.M12) && Same(p.Transform.M21, q.Transform.M21)
+            && Same(p.Transform.M22, q.Transform.M22) && Same(p.Transform.M31, q.Transform.M31) && Same(p.Transform.M32, q.Transform.M32);
     }
+
+    private static bool Same(RectangleF a, RectangleF b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Width, b.Width) && Same(a.Height, b.Height);
+
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private enum OpKind
     {

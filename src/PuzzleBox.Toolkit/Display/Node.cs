@@ -190,7 +190,7 @@ public partial class Node
             if (value == _alpha)
                 return;
             _alpha = value;
-            DrawChanged(DrawChange.Subtree);
+            DrawChanged(DrawChange.Fade);
         }
     }
 

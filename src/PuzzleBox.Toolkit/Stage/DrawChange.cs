@@ -9,6 +9,9 @@ internal enum DrawChange : byte
     /// <summary>The node's own quads (its picture, colour, text, blend or material).</summary>
     Own = 1,
 
-    /// <summary>The node's transform, alpha or grey, and with it everything drawn under it.</summary>
+    /// <summary>The node's transform or grey, and with it everything drawn under it.</summary>
     Subtree = 2,
+
+    /// <summary>The node's alpha, and with it everything drawn under it: nodes too transparent to draw may come back.</summary>
+    Fade = 4,
 }

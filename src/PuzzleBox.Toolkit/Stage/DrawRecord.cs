@@ -26,10 +26,13 @@ internal struct DrawRecord
     public bool ChildrenWalked;
 
     /// <summary>
-    /// Its subtree put nodes off to a later layer pass, or left out nodes that a change above could bring back (too
-    /// transparent, clipped away): drawing it again on its own could not place them.
+    /// Its subtree put nodes off to a later layer pass, or left out children clipped away, which a move above could
+    /// bring back: walking it again on its own could not place them.
     /// </summary>
     public bool Partial;
+
+    /// <summary>Its subtree left out nodes too transparent to draw, which a fade above could bring back.</summary>
+    public bool Transparent;
 
     /// <summary>The build counts of the node's canvas transform and of its parent's, as the walk used them: another walk (a snapshot from another origin) may build them anew.</summary>
     public int Version;

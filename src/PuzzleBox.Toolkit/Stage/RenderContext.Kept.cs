@@ -72,13 +72,19 @@ public sealed partial class RenderContext
             ref readonly var r = ref kept.Records[i];
             if (node.Drawn.Version != r.Version)
                 return false;
-            if ((change & DrawChange.Subtree) != 0 && (r.Partial || (i > 0 && node.Parent?.Drawn.Version != r.FromVersion)))
+            var moved = (change & (DrawChange.Subtree | DrawChange.Fade)) != 0;
+            if (moved && (r.Partial || (i > 0 && node.Parent?.Drawn.Version != r.FromVersion)))
+                return false;
+            if ((change & DrawChange.Fade) != 0 && r.Transparent)
                 return false;
             _dirty[i] |= (byte)change;
             return true;
         }
 
-        // Not met by the last walk: that matters when it was left out for itself, among children that were walked.
+        // Not met by the last walk: that matters when it was left out for itself, among children that were walked, and
+        // not for being hidden (showing it changes the tree's shape).
+        if (!node.Visible)
+            return true;
         var parent = node.Parent;
         if (parent is null)
             return false;
@@ -107,8 +113,12 @@ public sealed partial class RenderContext
     private bool Whole(long freed) =>
         TextsLeftOut == 0 && (UIGraphics.ArtIfSet?.Unpainted ?? 0) == 0 && TextureAtlas.SlotsFreed == freed;
 
+    /// <summary>Frames drawn from the kept drawing so far.</summary>
+    internal int KeptFrames { get; private set; }
+
     private void Replay()
     {
+        KeptFrames++;
         QuadCount = 0;
         TextsLeftOut = 0;
         _again.Clear();
@@ -131,7 +141,7 @@ public sealed partial class RenderContext
             _dirty[i] = 0;
             ref readonly var r = ref kept.Records[i];
             Emit(ref quad, ref clip, r.QuadStart, r.ClipStart);
-            if ((change & DrawChange.Subtree) != 0)
+            if ((change & (DrawChange.Subtree | DrawChange.Fade)) != 0)
             {
                 var (end, quadEnd, clipEnd) = (r.End, r.QuadEnd, r.ClipEnd);
                 Revisit(i);
@@ -224,8 +234,9 @@ public sealed partial class RenderContext
         else
             Visit(node, parent.DrawnChildrenWorld, parent, parent.Drawn.Version, r.ParentAlpha, r.Grayed, r.Layer);
 
-        // A subtree walked again meets the same nodes or fewer (one that was left out makes its ancestors partial, never
-        // walked again on their own): when it drew the same, it stands in place of the old; otherwise the next frame walks.
+        // A subtree walked again meets the same nodes or fewer (one left out that this change could bring back keeps its
+        // ancestors from being walked again on their own): when it drew the same, it stands in place of the old;
+        // otherwise the next frame walks the tree.
         if (kept.RecordCount != end || kept.QuadCount != quadEnd || kept.ClipCount != clipEnd)
             _keptValid = false;
         kept.Rewrite(records, quads, clips, int.MaxValue);

@@ -27,6 +27,7 @@ public sealed partial class RenderContext
     private bool _hasClip;
     private int _pass;
     private int _leftOut;
+    private int _transparent;
     private bool _drawsAgain;
     private ArtLease? _lease;
     private readonly bool _keeps;
@@ -105,6 +106,7 @@ public sealed partial class RenderContext
         TextsLeftOut = 0;
         _pass = 0;
         _leftOut = 0;
+        _transparent = 0;
         _again.Clear();
         _kept.Restart();
         var freed = TextureAtlas.SlotsFreed;
@@ -178,13 +180,13 @@ public sealed partial class RenderContext
         var alpha = parentAlpha * node.Alpha;
         if (alpha <= 0.002f)
         {
-            _leftOut++;
+            _transparent++;
             return;
         }
 
         var recording = _kept;
         var index = recording.RecordCount;
-        var leftOut = _leftOut;
+        var (leftOut, transparent) = (_leftOut, _transparent);
         ref var record = ref recording.AddRecord();
         // Stored only when it changes: the same node is met at the same place frame after frame, and storing a reference costs a write barrier.
         if (!ReferenceEquals(record.Node, node))
@@ -243,6 +245,7 @@ public sealed partial class RenderContext
         ref var done = ref recording.Records[index];
         done.ChildrenWalked = walked;
         done.Partial = _leftOut != leftOut;
+        done.Transparent = _transparent != transparent;
         done.QuadEnd = recording.QuadCount;
         done.ClipEnd = recording.ClipCount;
         done.End = recording.RecordCount;

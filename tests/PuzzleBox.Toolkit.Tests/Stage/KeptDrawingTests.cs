@@ -81,6 +81,9 @@ public sealed class KeptDrawingTests : ToolkitTest
         { "change a text", true },
         { "move a node of a later layer", true },
         { "fade the coin of the top layer", true },
+        { "move a hidden picture", true },
+        { "move a panel holding a transparent picture", true },
+        { "fade a panel holding a transparent picture", false },
         { "hide a picture", false },
         { "show a hidden picture", false },
         { "reorder pictures", false },
@@ -99,9 +102,10 @@ public sealed class KeptDrawingTests : ToolkitTest
     {
         Draw();
         Draw();
+        var last = Prepare(change);
         var walks = Stage.DrawContext!.Walk;
 
-        Change(change);
+        last();
         Draw();
         var walked = Stage.DrawContext!.Walk != walks;
         Draw();
@@ -202,57 +206,72 @@ public sealed class KeptDrawingTests : ToolkitTest
         Assert.Empty(_renderer.Differences);
     }
 
-    private void Change(string change)
+    /// <summary>Sets up the change (drawing frames where it needs them) and gives its last step.</summary>
+    private Action Prepare(string change)
     {
         switch (change)
         {
-            case "move a picture": _icon.Position = new Vector2(25, 35); break;
-            case "rotate a picture": _icon.Rotation = 30f; break;
-            case "move a panel": _panel.Position = new Vector2(120, 260); break;
-            case "scale a panel": _panel.Scale = new Vector2(1.5f, 0.5f); break;
-            case "scroll a panel": _inner.ContentOffset = new Vector2(0, 25); break;
-            case "fade a panel": _inner.Alpha = 0.5f; break;
-            case "grey a panel": _inner.Grayed = true; break;
-            case "move a clipping container": _clip.Position = new Vector2(50, 850); break;
-            case "move a clipped picture": _clipped.Position = new Vector2(90, 90); break;
-            case "fade a picture out completely": _second.Alpha = 0f; break;
-            case "move a picture off the canvas": _second.Position = new Vector2(-9000, 0); break;
-            case "colour a picture": _icon.Color = new ColorF(1, 0, 0); break;
-            case "show another item": _icon.SetItem("P", "other"); break;
-            case "blend a picture": _icon.Blend = BlendMode.Additive; break;
+            case "move a picture": return () => _icon.Position = new Vector2(25, 35);
+            case "rotate a picture": return () => _icon.Rotation = 30f;
+            case "move a panel": return () => _panel.Position = new Vector2(120, 260);
+            case "scale a panel": return () => _panel.Scale = new Vector2(1.5f, 0.5f);
+            case "scroll a panel": return () => _inner.ContentOffset = new Vector2(0, 25);
+            case "fade a panel": return () => _inner.Alpha = 0.5f;
+            case "grey a panel": return () => _inner.Grayed = true;
+            case "move a clipping container": return () => _clip.Position = new Vector2(50, 850);
+            case "move a clipped picture": return () => _clipped.Position = new Vector2(90, 90);
+            case "fade a picture out completely": return () => _second.Alpha = 0f;
+            case "move a picture off the canvas": return () => _second.Position = new Vector2(-9000, 0);
+            case "colour a picture": return () => _icon.Color = new ColorF(1, 0, 0);
+            case "show another item": return () => _icon.SetItem("P", "other");
+            case "blend a picture": return () => _icon.Blend = BlendMode.Additive;
             case "fill a picture partly":
-                _icon.FillMethod = FillMethod.Horizontal;
-                _icon.FillAmount = 0.5f;
-                break;
-            case "colour the rounded box": _box.Color = new ColorF(1, 1, 0); break;
-            case "round the box more": _box.CornerRadius = 30; break;
-            case "colour a text": _label.Color = new ColorF(1, 0, 0); break;
-            case "change a text": _label.Text = "Score 100"; break;
-            case "move a node of a later layer": _top.Position = new Vector2(60, 10); break;
-            case "fade the coin of the top layer": _coin.Alpha = 0.3f; break;
-            case "hide a picture": _icon.Visible = false; break;
+                return () =>
+                {
+                    _icon.FillMethod = FillMethod.Horizontal;
+                    _icon.FillAmount = 0.5f;
+                };
+            case "colour the rounded box": return () => _box.Color = new ColorF(1, 1, 0);
+            case "round the box more": return () => _box.CornerRadius = 30;
+            case "colour a text": return () => _label.Color = new ColorF(1, 0, 0);
+            case "change a text": return () => _label.Text = "Score 100";
+            case "move a node of a later layer": return () => _top.Position = new Vector2(60, 10);
+            case "fade the coin of the top layer": return () => _coin.Alpha = 0.3f;
+            case "move a hidden picture":
+                _icon.Visible = false;
+                Draw();
+                Draw();
+                return () => _icon.Position = new Vector2(50, 60);
+            case "move a panel holding a transparent picture":
+                _second.Alpha = 0f;
+                Draw();
+                Draw();
+                return () => _inner.Position = new Vector2(40, 40);
+            case "fade a panel holding a transparent picture":
+                _second.Alpha = 0f;
+                Draw();
+                Draw();
+                return () => _inner.Alpha = 0.5f;
+            case "hide a picture": return () => _icon.Visible = false;
             case "show a hidden picture":
                 _icon.Visible = false;
                 Draw();
-                _icon.Visible = true;
-                break;
-            case "reorder pictures": _inner.SetChildIndex(_icon, 1); break;
-            case "add a picture": _inner.AddChild(Picture("other", 0, 0)); break;
-            case "remove a picture": _second.RemoveFromParent(); break;
-            case "layer a picture higher": _icon.RenderLayer = RenderLayers.UITop; break;
-            case "stop clipping": _clip.ClipChildren = false; break;
-            case "move a panel holding a later layer": _layered.Position = new Vector2(30, 30); break;
+                return () => _icon.Visible = true;
+            case "reorder pictures": return () => _inner.SetChildIndex(_icon, 1);
+            case "add a picture": return () => _inner.AddChild(Picture("other", 0, 0));
+            case "remove a picture": return () => _second.RemoveFromParent();
+            case "layer a picture higher": return () => _icon.RenderLayer = RenderLayers.UITop;
+            case "stop clipping": return () => _clip.ClipChildren = false;
+            case "move a panel holding a later layer": return () => _layered.Position = new Vector2(30, 30);
             case "bring back a transparent picture":
                 _second.Alpha = 0f;
                 Draw();
-                _second.Alpha = 1f;
-                break;
+                return () => _second.Alpha = 1f;
             case "bring back a picture by fading its panel in":
                 _inner.Alpha = 0.001f;
                 _second.Alpha = 1f;
                 Draw();
-                _inner.Alpha = 1f;
-                break;
+                return () => _inner.Alpha = 1f;
             default: throw new ArgumentException(change);
         }
     }
