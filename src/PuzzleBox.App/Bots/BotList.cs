@@ -1,6 +1,7 @@
 using PuzzleBox.App.Bots.Blocks;
 using PuzzleBox.App.Bots.Daily;
 using PuzzleBox.App.Bots.Dice;
+using PuzzleBox.App.Bots.Toys;
 
 namespace PuzzleBox.App.Bots;
 
@@ -13,5 +14,8 @@ public static class BotList
         static () => new DiceBot(),
         static () => new DailyBot(),
         static () => new BlocksGameBot(),
+        static () => new BubblesBot(),
+        static () => new SwitchBot(),
+        static () => new SpinnersBot(),
     ];
 }

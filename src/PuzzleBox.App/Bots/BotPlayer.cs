@@ -46,6 +46,9 @@ public sealed class BotPlayer : Component
 
     public bool Done => _games.Count >= Games || _problems.Count > 0;
 
+    /// <summary>The pointer event delivered this frame (canvas units), or null; the UI handles it later in the same frame.</summary>
+    public (PointerPhase Phase, Vector2 At)? Delivered { get; private set; }
+
     /// <summary>Engine time since the current game began.</summary>
     public double GameSeconds => Platform.Clock.Time - _gameStart;
 
@@ -83,6 +86,7 @@ public sealed class BotPlayer : Component
 
     protected override void OnUpdate()
     {
+        Delivered = null;
         if (Done)
             return;
         if (!_opened)
@@ -122,6 +126,7 @@ public sealed class BotPlayer : Component
 
         if (float.IsNaN(at.X) || Platform.Input is not InputState input)
             return;
+        Delivered = (phase, at);
         var window = CanvasViewport.Fit(Platform.Screen.Width, Platform.Screen.Height).CanvasToWindow(at);
         input.AddPointer(new PointerEvent(PointerId, phase, window));
     }

@@ -52,6 +52,7 @@ public sealed class BotRun(IGameBot bot, int games, int seed, bool greedy)
     /// <summary>Attaches the player to "main" ahead of the stage (in the window, before the game boots).</summary>
     public BotPlayer Attach(Engine.Scene.SceneObject main, TextWriter output)
     {
+        bot.Prepare();
         var player = main.AddComponent<BotPlayer>();
         player.Bot = bot;
         player.Games = games;

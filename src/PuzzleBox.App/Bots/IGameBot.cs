@@ -15,6 +15,11 @@ public interface IGameBot
     /// <summary>What the bot counts its runs in, the name of its count option ("--games", "--days").</summary>
     string Counted => "games";
 
+    /// <summary>Sets up the player the bot plays as, in the preference store before the game boots; a new player by default.</summary>
+    void Prepare()
+    {
+    }
+
     /// <summary>Opens the game; called once, when the home screen could be shown.</summary>
     void Open(BotPlayer player);
 

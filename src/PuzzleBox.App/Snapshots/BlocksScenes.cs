@@ -46,7 +46,7 @@ public static class BlocksScenes
     private static Els1010 Game => MainScript.iinst!._Root._MgrCtrl!._Data.OfType<Els1010>().Single();
 
     /// <summary>Past the splash, starts the block puzzle on a fixed seed, with or without its first-run guide.</summary>
-    private static void Start(SceneRun s, string? language = null, bool guide = false)
+    internal static void Start(SceneRun s, string? language = null, bool guide = false)
     {
         s.PastSplashReturning();
         if (language is not null)
@@ -177,7 +177,7 @@ public static class BlocksScenes
     }
 
     /// <summary>The choice at the end of a game of <paramref name="score"/> against <paramref name="best"/>, over the greyed board.</summary>
-    private static void End(SceneRun s, int score, int best, MsgID window = MsgID.Over1010, string? language = null)
+    internal static void End(SceneRun s, int score, int best, MsgID window = MsgID.Over1010, string? language = null)
     {
         Prepared(s, language);
         foreach (var cell in Game._Wnd!._PanelUI!._Datas)
@@ -194,7 +194,7 @@ public static class BlocksScenes
         Msg.Send(MsgID.Pause);
     }
 
-    private static void Guide(SceneRun s, MsgID board, string? language = null)
+    internal static void Guide(SceneRun s, MsgID board, string? language = null)
     {
         Start(s, language, guide: true);
         Msg.Send(board);

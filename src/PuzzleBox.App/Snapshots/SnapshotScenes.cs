@@ -43,6 +43,7 @@ public static class SnapshotScenes
         .. WheelScenes.All,
         .. MetaLanguageScenes.All,
         .. BaseScenes.All,
+        .. LookScenes.All,
     ];
 
     /// <summary>

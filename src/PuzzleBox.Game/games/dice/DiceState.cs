@@ -13,6 +13,7 @@ public static class DiceState
         DiceDragMgr.ResetStatic();
         DiceHistory.ResetStatic();
         DiceDaily.ResetStatic();
+        UISuperDice.ResetStatic();
         PuzzleBox.Game.games.dice.daily.DailyBuilder.ResetStatic();
     }
 }

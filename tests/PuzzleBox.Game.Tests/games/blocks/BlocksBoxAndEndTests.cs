@@ -3,6 +3,7 @@ using PuzzleBox.Engine.Headless;
 using PuzzleBox.Engine.Storage;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.games.blocks;
+using PuzzleBox.Game.meta;
 using PuzzleBox.Game.Tests.ui;
 using PuzzleBox.Testing;
 using VantiroStudio;
@@ -203,6 +204,22 @@ public sealed class BlocksBoxAndEndTests
         host.RunFor(4);
         Assert.Equal(20, Msg.GetCoins());
         host.AssertNoProblems();
+    }
+
+    [Fact]
+    public void A_payout_in_flight_is_credited_and_written_when_the_app_quits()
+    {
+        using var host = BlocksHost.Start();
+        BlocksHost.Coins(0);
+        var bar = G._Wnd!._ToolsPanel!._RewardBar;
+        bar.InitBar(0, 9990);
+        bar.SetBar(40, 0);
+        host.RunFor(0.1);
+
+        host.Quit();
+
+        Assert.Equal(20, host.Prefs.GetInt(ShopMgr.CoinKey, 0));
+        Assert.Equal(1, host.Prefs.GetInt(Tools_RewardBar.StageKey, 0));
     }
 
     [Theory]

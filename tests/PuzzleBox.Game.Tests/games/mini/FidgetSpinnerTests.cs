@@ -122,6 +122,28 @@ public sealed class FidgetSpinnerTests
         Assert.InRange(stoppedAt, 6, 10);
     }
 
+    /// <summary>A swipe that ends on the centre points nowhere: no speed, and the spinner stays whole on the screen.</summary>
+    [Fact]
+    public void A_swipe_ending_on_the_centre_gives_speed_0_and_leaves_the_arms_showing()
+    {
+        var (host, _, wnd) = Open();
+        using var __ = host;
+        var spin = wnd._SpinA!;
+        var from = Weight(spin, 0);
+
+        host.PointerDown(from);
+        host.Step(HeadlessHost.FrameSeconds);
+        host.PointerMove(Centre(spin));
+        host.Step(HeadlessHost.FrameSeconds);
+        host.PointerUp(Centre(spin));
+        host.StepFrames(2);
+
+        Assert.True(spin._Pause);
+        Assert.Equal(0f, spin._Speed);
+        Assert.Equal(1f, spin._RotateCom!.Alpha);
+        Assert.Equal(0f, spin._Blur!.Alpha);
+    }
+
     [Theory]
     [InlineData(5f, 5f, 175f, 175f)]
     [InlineData(715f, 1275f, 545f, 1105f)]

@@ -2,6 +2,7 @@ using Dice;
 using PuzzleBox.Game.config;
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.meta;
+using PuzzleBox.Game.Tests.core;
 using PuzzleBox.Game.Tests.ui;
 using PuzzleBox.Game.ui;
 using PuzzleBox.Testing;
@@ -28,11 +29,12 @@ public sealed class TimeGiftTests : IDisposable
     public void The_wait_reads_as_minutes_and_seconds(int seconds, string text) => Assert.Equal(text, TimeGiftMgr.Format(seconds));
 
     [Theory]
-    [InlineData(false, 100)]
-    [InlineData(true, 200)]
-    public void Ready_after_ten_minutes_paid_once_or_doubled_and_the_wait_starts_again(bool doubled, int paid)
+    [InlineData(false, 100, "免费礼物x1")]
+    [InlineData(true, 200, "免费礼物x2")]
+    public void Ready_after_ten_minutes_paid_once_or_doubled_and_the_wait_starts_again(bool doubled, int paid, string logged)
     {
         var videos = new FakeVideos();
+        var events = new RecordingMessager(MsgID.UmengLog);
         Assert.Equal("10:00", TimeGiftMgr.GetTime());
         var actions = 0;
 
@@ -54,6 +56,7 @@ public sealed class TimeGiftTests : IDisposable
         _host.RunUntil(() => !wnd._Exist, maxSeconds: 6);
 
         Assert.Equal(before + paid, Msg.GetCoins());
+        Assert.Equal([$"InCome,{logged}"], events.Received.Select(e => e.Payload).Where(p => p.StartsWith("InCome,", StringComparison.Ordinal)));
         Assert.Equal(doubled ? 1 : 0, videos.Shown);
         Assert.True(actions >= 1);
         Assert.InRange(TimeGiftMgr.Remaining, TimeGiftMgr.WaitSeconds - 6, TimeGiftMgr.WaitSeconds);

@@ -8,7 +8,7 @@ namespace PuzzleBox.Game.games.blocks;
 /// The block puzzle's controller: starts and restarts the game, owns the piece supply and the screen, and answers
 /// the block puzzle's messages (score, refill, box, end of game, guide).
 /// </summary>
-public sealed partial class Els1010 : GameCoreBase
+public sealed partial class Els1010 : GameCoreBase, IQuit
 {
     public static ELS.Guide? _Guide;
 
@@ -19,6 +19,9 @@ public sealed partial class Els1010 : GameCoreBase
     public bool _IsContinued;
 
     public override int _Tag => 1;
+
+    /// <summary>Quitting while reward-bar coins are in the air: the bar already moved on, so they are credited now.</summary>
+    public void OnQuit() => _Wnd?._ToolsPanel?._RewardBar.LandPayouts();
 
     public override void InitMgr()
     {

@@ -1,5 +1,6 @@
 using PuzzleBox.Game.core;
 using PuzzleBox.Game.games.blocks.Sudu;
+using PuzzleBox.Game.services;
 
 namespace PuzzleBox.Game.games.blocks;
 
@@ -11,9 +12,6 @@ public sealed class ElsParams
 {
     public const string ScoreKey = "Els1010Score";
     public const string MaxScoreKey = "MaxEls1010Score";
-
-    /// <summary>The configuration key of the block puzzle's leaderboard id.</summary>
-    public const string LeaderboardKey = "leaderboard_block_puzzle_score";
 
     public static readonly int _Dis = 68;
     public static readonly int _ColorMax = 9;
@@ -57,7 +55,7 @@ public sealed class ElsParams
                 Msg.Send(MsgID.ElsBest, 0);
             _MaxScore = value;
             PlayerPrefsMgr.SetInt(MaxScoreKey, value);
-            Msg.Send(MsgID.ReportScore, AppConfig.GetString(LeaderboardKey, LeaderboardKey), value);
+            Msg.Send(MsgID.ReportScore, GPGSIds.leaderboard_block_puzzle_score, value);
             _Log?.Offer(value);
             Msg.Send(MsgID.CompareScore, value);
             Msg.Send(MsgID.CompleteTask, TaskType.Els1010Score, value, false);

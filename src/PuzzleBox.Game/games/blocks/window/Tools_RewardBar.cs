@@ -115,6 +115,14 @@ public sealed class Tools_RewardBar
         }
     }
 
+    /// <summary>Credits every payout whose coins are still flying; their landings then pay nothing more.</summary>
+    public void LandPayouts()
+    {
+        _landed = 0;
+        while (_payouts.Count > 0)
+            Msg.InComeCoins(_payouts.Dequeue());
+    }
+
     private void OnCoinLanded()
     {
         _owner.RefashCoinIcon();
@@ -123,7 +131,9 @@ public sealed class Tools_RewardBar
         if (++_landed < 3)
             return;
         _landed = 0;
-        var amount = _payouts.Count > 0 ? _payouts.Dequeue() : 0;
+        if (_payouts.Count == 0)
+            return;
+        var amount = _payouts.Dequeue();
         Msg.Send(MsgID.AddShow, amount);
         Msg.InComeCoins(amount);
     }

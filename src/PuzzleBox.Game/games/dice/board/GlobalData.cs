@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using PuzzleBox.Game.core;
+using PuzzleBox.Game.services;
 using PuzzleBox.Toolkit.Tweening;
 using VantiroStudio;
 
@@ -21,9 +22,6 @@ public static partial class GlobalData
     public const int _AdsBoomCount = 5;
     public const int _MaxRev = 3;
     public const int StartShuffles = 5;
-
-    /// <summary>The configuration key of the dice leaderboard's game-services id.</summary>
-    public const string DiceBoardKey = "leaderboardDice";
 
     private static readonly Action<object?> HoldDone = static _ => _IsTween = false;
     private static int _dailyDay = -1;
@@ -65,7 +63,7 @@ public static partial class GlobalData
             {
                 _HigthScore = value;
                 Msg.Send(MsgID.CompleteTask, TaskType.Els1010Score, value, false);
-                Msg.Send(MsgID.ReportScore, AppConfig.GetString(DiceBoardKey, string.Empty), value);
+                Msg.Send(MsgID.ReportScore, GPGSIds.leaderboard_dice_puzzle_score, value);
                 if (!_GuideRunning && _ScoreUp == 0 && _TargetComplete)
                     _ScoreUp = 1;
             }

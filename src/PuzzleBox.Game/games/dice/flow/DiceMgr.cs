@@ -3,7 +3,7 @@ using PuzzleBox.Game.core;
 namespace Dice;
 
 /// <summary>The dice game's manager: opens the game window and passes the game's messages to it.</summary>
-public sealed class DiceMgr : GameCoreBase
+public sealed class DiceMgr : GameCoreBase, IQuit
 {
     public DiceMain? _Main;
 
@@ -28,6 +28,9 @@ public sealed class DiceMgr : GameCoreBase
         Bind(MsgID.DiceClose, DiceClose);
         Bind(MsgID.DiceRefreshSuper, RefreshSuper);
     }
+
+    /// <summary>Markings still flying to their buttons are banked before the data is written.</summary>
+    public void OnQuit() => UISuperDice.LandAll();
 
     public IMsgRst? Open(IMsg msg)
     {

@@ -16,6 +16,9 @@ public sealed class UISuperDice : FlareFlight
     /// <summary>The path bends the other way from the star's.</summary>
     public const float Bend = -150f;
 
+    /// <summary>The markings in the air, whose buttons bank them when they land.</summary>
+    private static readonly List<UISuperDice> InAir = [];
+
     private SUPER_DICE _super;
 
     public override PoolType _PoolType => PoolType.UISuperDice;
@@ -27,10 +30,30 @@ public sealed class UISuperDice : FlareFlight
     {
         var fly = PoolsMgr.Get(PoolType.UISuperDice) as UISuperDice ?? new UISuperDice();
         fly._super = super;
+        InAir.Add(fly);
         // Without a stage the marking still lands after the flight's time, so banking never depends on the view.
         if (!fly.Launch(start, end, Bend, SecondsPerPoint, cb))
             Timers.CallLater(Points * SecondsPerPoint, static o => ((UISuperDice)o!).Land(), fly);
         return fly;
+    }
+
+    /// <summary>
+    /// Lands every marking still in the air: the board is saved without its die while the marking flies, so
+    /// quitting before it lands would lose what it banks.
+    /// </summary>
+    public static void LandAll()
+    {
+        for (var i = InAir.Count - 1; i >= 0; i--)
+            InAir[i].Land();
+    }
+
+    /// <summary>Forgets the flights; part of the process-wide reset.</summary>
+    public static void ResetStatic() => InAir.Clear();
+
+    public override void Reset()
+    {
+        InAir.Remove(this);
+        base.Reset();
     }
 
     protected override void Dress(Container go)

@@ -123,6 +123,20 @@ public sealed class Spinning
         _RotateCom?.Alpha = 1f - (0.55f * amount);
     }
 
+    /// <summary>
+    /// The unsigned angle in degrees between the directions from the centre to the swipe's end and start, and
+    /// the distance between the two unit vectors; a swipe that ends (or starts) on the centre points nowhere
+    /// and sweeps nothing.
+    /// </summary>
+    private static (float Angle, float Distance) Swept(Vector2 toEnd, Vector2 toStart)
+    {
+        if (toEnd == Vector2.Zero || toStart == Vector2.Zero)
+            return (0f, 0f);
+        var u = Vector2.Normalize(toEnd);
+        var v = Vector2.Normalize(toStart);
+        return (MathF.Acos(Math.Clamp(Vector2.Dot(u, v), -1f, 1f)) * 180f / MathF.PI, Vector2.Distance(u, v));
+    }
+
     private void OnDragBegin(TouchEvent e)
     {
         if (_Root is null)
@@ -164,10 +178,7 @@ public sealed class Spinning
         if (Vector2.Distance(end, _Start) < TapReach)
             return;
         var centre = _Spin.Position;
-        var u = Vector2.Normalize(end - centre);
-        var v = Vector2.Normalize(_Start - centre);
-        var a = MathF.Acos(Math.Clamp(Vector2.Dot(u, v), -1f, 1f)) * 180f / MathF.PI;
-        var d = Vector2.Distance(u, v);
+        var (a, d) = Swept(end - centre, _Start - centre);
         Msg.Send(MsgID.PlayLoopSound, LoopSound);
         _loopStarted();
         var seconds = Math.Max(Platform.Clock.Time - _Time, ShortestFlick);

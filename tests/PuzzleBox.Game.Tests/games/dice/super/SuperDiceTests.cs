@@ -54,6 +54,22 @@ public sealed class SuperDiceTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SUPER_DICE.CHEST, "_Chests")]
+    [InlineData(SUPER_DICE.LUCKY, "_Luckys")]
+    [InlineData(SUPER_DICE.STAR, "_Stars")]
+    [InlineData(SUPER_DICE.REVIVE, "_SpRevive")]
+    public void A_marking_still_in_the_air_when_the_app_quits_is_banked_and_written(SUPER_DICE marking, string key)
+    {
+        Msg.Send(MsgID.DiceRefreshSuper, (int)marking, 102, From);
+        _host.RunFor(0.1);
+
+        _host.Quit();
+
+        Assert.Equal(1, _host.Prefs.GetInt(key, 0));
+        _host.AssertNoProblems();
+    }
+
+    [Theory]
     [InlineData(SUPER_DICE.NONE)]
     [InlineData(SUPER_DICE.DAILY)]
     public void A_plain_or_daily_die_banks_nothing(SUPER_DICE marking)
