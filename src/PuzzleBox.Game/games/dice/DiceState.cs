@@ -14,6 +14,7 @@ public static class DiceState
         DiceHistory.ResetStatic();
         DiceDaily.ResetStatic();
         UISuperDice.ResetStatic();
+        UIRocket.ResetStatic();
         PuzzleBox.Game.games.dice.daily.DailyBuilder.ResetStatic();
     }
 }

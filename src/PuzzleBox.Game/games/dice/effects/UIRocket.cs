@@ -10,6 +10,9 @@ public sealed class UIRocket : PooledView
     public const int Points = 20;
     public const float Speed = 500f;
 
+    /// <summary>The rockets in the air: their dice are off the board already but still in the saved board.</summary>
+    private static readonly List<UIRocket> InAir = [];
+
     private readonly Vector2[] _points = new Vector2[Points];
     private readonly Action _arrived;
     private Action? _cb;
@@ -25,7 +28,24 @@ public sealed class UIRocket : PooledView
     public static void Tween(Vector2 start, Vector2 end, Action cb)
     {
         var rocket = PoolsMgr.Get(PoolType.UIRocket) as UIRocket ?? new UIRocket();
+        InAir.Add(rocket);
         rocket.Fly(start, end, cb);
+    }
+
+    /// <summary>Lands every rocket still in the air, so its die is blown up (and the board saved) before the data is written.</summary>
+    public static void LandAll()
+    {
+        for (var i = InAir.Count - 1; i >= 0; i--)
+            InAir[i].Arrived();
+    }
+
+    /// <summary>Forgets the rockets; part of the process-wide reset.</summary>
+    public static void ResetStatic() => InAir.Clear();
+
+    public override void Reset()
+    {
+        InAir.Remove(this);
+        base.Reset();
     }
 
     private void Fly(Vector2 start, Vector2 end, Action cb)
@@ -58,10 +78,12 @@ public sealed class UIRocket : PooledView
 
     private void Arrived()
     {
-        Boom.Get(_end);
-        var cb = _cb;
+        // A rocket landed at quit still finishes its flight afterwards: it blows up nothing twice.
+        if (_cb is not { } cb)
+            return;
         _cb = null;
+        Boom.Get(_end);
         PoolsMgr.Reset(this);
-        cb?.Invoke();
+        cb();
     }
 }

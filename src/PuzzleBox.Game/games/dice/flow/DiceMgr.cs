@@ -29,8 +29,15 @@ public sealed class DiceMgr : GameCoreBase, IQuit
         Bind(MsgID.DiceRefreshSuper, RefreshSuper);
     }
 
-    /// <summary>Markings still flying to their buttons are banked before the data is written.</summary>
-    public void OnQuit() => UISuperDice.LandAll();
+    /// <summary>
+    /// Rockets still flying blow up their dice, and markings still flying to their buttons are banked (a rocket's
+    /// die sends its marking off), before the data is written.
+    /// </summary>
+    public void OnQuit()
+    {
+        UIRocket.LandAll();
+        UISuperDice.LandAll();
+    }
 
     public IMsgRst? Open(IMsg msg)
     {

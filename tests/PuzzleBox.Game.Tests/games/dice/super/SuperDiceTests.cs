@@ -175,6 +175,24 @@ public sealed class SuperDiceTests : IDisposable
         Assert.Equal("star=1", Page("star"));
     }
 
+    [Fact]
+    public void Quitting_while_a_rocket_flies_blows_up_its_die_in_the_save_and_banks_its_marking()
+    {
+        Fill(12);
+        var star = DiceDataMgr._Datas.Values.MinBy(d => d._ID)!;
+        star.SetValue(star._Key, star._ID, (int)SUPER_DICE.STAR);
+        DiceHistory.Save();
+
+        GameCenter.BoomDice(1, From);
+        _host.RunFor(0.05);
+        _host.Quit();
+
+        using var saved = System.Text.Json.JsonDocument.Parse(_host.Prefs.GetString(DiceHistory.Key, string.Empty));
+        Assert.Equal(11, saved.RootElement.GetProperty("keys").GetArrayLength());
+        Assert.Equal(1, _host.Prefs.GetInt("_Stars", 0));
+        _host.AssertNoProblems();
+    }
+
     /// <summary><paramref name="count"/> dice of values 1..count on the first cells.</summary>
     private void Fill(int count)
     {
