@@ -16,7 +16,7 @@ public sealed class BotPlayer : Component
     /// <summary>The pointer the bot moves, apart from a real mouse.</summary>
     public const int PointerId = 7;
 
-    private readonly Queue<(PointerPhase Phase, Vector2 At, int Frames)> _script = new();
+    private readonly Queue<(PointerPhase Phase, Vector2 At, int Frames, bool Back)> _script = new();
     private readonly List<BotGame> _games = [];
     private readonly List<string> _problems = [];
     private bool _opened;
@@ -55,22 +55,25 @@ public sealed class BotPlayer : Component
     /// <summary>Presses at <paramref name="at"/> (canvas units) and releases there a frame later.</summary>
     public void Tap(Vector2 at)
     {
-        _script.Enqueue((PointerPhase.Down, at, 1));
-        _script.Enqueue((PointerPhase.Up, at, 1));
+        _script.Enqueue((PointerPhase.Down, at, 1, false));
+        _script.Enqueue((PointerPhase.Up, at, 1, false));
     }
 
     /// <summary>Presses at <paramref name="from"/>, moves there in <paramref name="steps"/> frames, holds a frame and releases.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 8)
     {
-        _script.Enqueue((PointerPhase.Down, from, 1));
+        _script.Enqueue((PointerPhase.Down, from, 1, false));
         for (var i = 1; i <= steps; i++)
-            _script.Enqueue((PointerPhase.Move, Vector2.Lerp(from, to, i / (float)steps), 1));
-        _script.Enqueue((PointerPhase.Move, to, 1));
-        _script.Enqueue((PointerPhase.Up, to, 1));
+            _script.Enqueue((PointerPhase.Move, Vector2.Lerp(from, to, i / (float)steps), 1, false));
+        _script.Enqueue((PointerPhase.Move, to, 1, false));
+        _script.Enqueue((PointerPhase.Up, to, 1, false));
     }
 
     /// <summary>Does nothing for <paramref name="frames"/> frames.</summary>
-    public void Wait(int frames) => _script.Enqueue((PointerPhase.Move, new Vector2(float.NaN), frames));
+    public void Wait(int frames) => _script.Enqueue((PointerPhase.Move, new Vector2(float.NaN), frames, false));
+
+    /// <summary>Presses the back key (Escape), as a phone's back button does.</summary>
+    public void PressBack() => _script.Enqueue((PointerPhase.Move, new Vector2(float.NaN), 1, true));
 
     /// <summary>The game just ended with these figures.</summary>
     public void EndGame(long score, params (string Name, long Value)[] counts)
@@ -117,14 +120,18 @@ public sealed class BotPlayer : Component
 
     private void Deliver()
     {
-        var (phase, at, frames) = _script.Peek();
+        var (phase, at, frames, back) = _script.Peek();
         if (++_headFrames >= frames)
         {
             _script.Dequeue();
             _headFrames = 0;
         }
 
-        if (float.IsNaN(at.X) || Platform.Input is not InputState input)
+        if (Platform.Input is not InputState input)
+            return;
+        if (back)
+            input.PressKey(Key.Escape);
+        if (float.IsNaN(at.X))
             return;
         Delivered = (phase, at);
         var window = CanvasViewport.Fit(Platform.Screen.Width, Platform.Screen.Height).CanvasToWindow(at);

@@ -9,7 +9,7 @@ namespace PuzzleBox.App.Bots.Toys;
 
 /// <summary>
 /// A toy played as a returning player does: from the home menu, its button opens the toy; the bot plays one
-/// visit (a toy has no end), leaves by the toy's back button and checks that the menu is back, the toy has
+/// visit (a toy has no end), leaves by the toy's back button (or the back key) and checks that the menu is back, the toy has
 /// gone from the stage and what it saved is in the store. A visit is the bot's "game"; the next one opens
 /// the toy again from the menu.
 /// </summary>
@@ -30,6 +30,7 @@ public abstract class ToyBot<TWnd> : IGameBot
 
     private Phase _phase;
     private int _toggleTaps;
+    private int _visits;
     private int _frames;
     private int _waited;
     private Container? _leftWnd;
@@ -136,7 +137,11 @@ public abstract class ToyBot<TWnd> : IGameBot
                     return;
                 }
 
-                player.Tap(back.GlobalCenter);
+                // Played at random, every other visit leaves by the back key, which a toy takes as its back button.
+                if (!Greedy && ++_visits % 2 == 0)
+                    player.PressBack();
+                else
+                    player.Tap(back.GlobalCenter);
                 Next(Phase.Leaving);
                 break;
             case Phase.Leaving when Toy is null && top is MenuWnd { _Occlude: null }:
