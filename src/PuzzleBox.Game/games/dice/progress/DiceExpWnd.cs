@@ -136,10 +136,17 @@ public sealed class DiceExpWnd : DiceWnd
             return;
         }
 
+        Timers.CallLater(2f, static o =>
+            Msg.Send(MsgID.OpenGiftWnd, (int)REWARD_TYPE.GIFT, GlobalData._StarsGiftCoins, ((DiceExpWnd)o!).ChestClaimed), this);
+    }
+
+    // The bar is emptied only once the chest's coins are credited: a quit before that keeps it full, so the
+    // chest is paid at the end of the next game instead of being lost.
+    private void ChestClaimed()
+    {
         GlobalData._StarIndex += 1;
         GlobalData._TotalStars = 0;
-        Timers.CallLater(2f, static o =>
-            Msg.Send(MsgID.OpenGiftWnd, (int)REWARD_TYPE.GIFT, GlobalData._StarsGiftCoins, ((DiceExpWnd)o!).Close), this);
+        Close();
     }
 
     public override void Close()

@@ -35,9 +35,10 @@ public sealed class StarChestTests : IDisposable
         _host.RunUntil(() => UiHost.HasWindow("DiceReward") || !UiHost.HasWindow("ExpWnd"), maxSeconds: 10);
 
         Assert.Equal(paid, UiHost.HasWindow("DiceReward"));
-        Assert.Equal((totalAfter, chestsAfter), (GlobalData._TotalStars, GlobalData._StarIndex));
         if (paid)
         {
+            // The bar stays full until the chest's coins are credited.
+            Assert.Equal((total, chests), (GlobalData._TotalStars, GlobalData._StarIndex));
             var gift = UIRoot.inst!._Data.OfType<GiftWnd>().Single();
             Assert.InRange(gift._Nunber, 80, 120);
             Assert.Equal(REWARD_TYPE.GIFT, gift._REWARD_TYPE);
@@ -47,10 +48,38 @@ public sealed class StarChestTests : IDisposable
             Assert.Equal(coins + gift._Nunber, Msg.GetCoins());
         }
 
+        Assert.Equal((totalAfter, chestsAfter), (GlobalData._TotalStars, GlobalData._StarIndex));
+
         _host.RunFor(2);
         Assert.Equal(1, done);
         Assert.Equal(2, Msg.Send(MsgID.GetLv)?._I);
         Assert.Equal(0.5f, (Msg.Send(MsgID.GetExp) as MsgRstFloat)?._Result);
         _host.AssertNoProblems();
+    }
+
+    [Theory]
+    // quit while the gift window waits for its claim: nothing paid, the bar kept full for the next game's end;
+    // quit while the claimed coins fly: credited once, the bar emptied
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_before_the_chest_is_credited_loses_neither_the_coins_nor_the_stars(bool claimed)
+    {
+        GlobalData._TotalStars = 3;
+        GlobalData._Stars = 1;
+        GlobalData._StarIndex = 0;
+        var coins = Msg.GetCoins();
+        Msg.Send(MsgID.OpenDiceExpWnd, 0, 0, () => { });
+        _host.RunUntil(() => UiHost.HasWindow("DiceReward"), maxSeconds: 10);
+        var gift = UIRoot.inst!._Data.OfType<GiftWnd>().Single()._Nunber;
+        if (claimed)
+        {
+            _host.TapNode("DiceReward/_Claim");
+            _host.RunFor(0.2);
+        }
+
+        _host.Quit();
+
+        var expected = claimed ? (coins + gift, 0, 1) : (coins, 3, 0);
+        Assert.Equal(expected, (_host.Prefs.GetInt(ShopMgr.CoinKey, ShopMgr.FreshInstallCoins), _host.Prefs.GetInt("_TotalStars", 1), _host.Prefs.GetInt("_StarIndex", 0)));
     }
 }
