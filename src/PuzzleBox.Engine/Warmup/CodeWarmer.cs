@@ -1,6 +1,4 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace PuzzleBox.Engine.Warmup;
 
@@ -13,27 +11,18 @@ namespace PuzzleBox.Engine.Warmup;
 /// its code, and over our types its exact types (a dictionary's entries, say) are only loaded on first use.
 /// Nothing found is run: no static constructor, no method.
 /// </summary>
+/// <remarks>
+/// It runs beside the first frames, so it makes little garbage: bodies and tokens are read from the modules' files
+/// (<see cref="CodeWalk"/>) and turned into runtime handles, not reflection objects, and what it keeps are handles.
+/// A module with no file of its own (made in memory, or bundled into one file) is not read.
+/// </remarks>
 public sealed class CodeWarmer
 {
-    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-
-    // Handles, not reflection objects: what is kept for the whole walk should cost the collector nothing to move.
-    private readonly HashSet<(nint Method, nint Type)> _seenMethods = [];
-    private readonly HashSet<nint> _seenTypes = [];
-    private readonly Queue<(RuntimeMethodHandle Method, RuntimeTypeHandle Type)> _pending = new();
-    private readonly List<int> _tokens = [];
-    private readonly HashSet<nint> _constructedTypes = [];
-    private readonly Dictionary<Module, long> _moduleNumbers = [];
-    private readonly HashSet<long> _resolved = []; // a module's number, then a token: no reference for the collector to trace
-    private readonly HashSet<int> _resolvedInBody = [];
-    private readonly Dictionary<Assembly, bool> _own = [];
-    private readonly string _frameworkFolder = RuntimeEnvironment.GetRuntimeDirectory();
-
     /// <summary>Methods made ready (compiled, or their ahead-of-time code found).</summary>
     public int MethodsPrepared { get; private set; }
 
     /// <summary>Types loaded.</summary>
-    public int TypesLoaded => _seenTypes.Count;
+    public int TypesLoaded { get; private set; }
 
     /// <summary>
     /// Prepares everything the <paramref name="roots"/> can reach, the closest first, on this thread, until
@@ -41,14 +30,10 @@ public sealed class CodeWarmer
     /// </summary>
     public void Warm(IEnumerable<MethodBase> roots, CancellationToken stop = default)
     {
-        foreach (var root in roots)
-            Enqueue(root);
-        using var bodies = new IlBodies();
-        while (!stop.IsCancellationRequested && _pending.TryDequeue(out var next))
-        {
-            if (MethodBase.GetMethodFromHandle(next.Method, next.Type) is { } method)
-                Visit(method, bodies);
-        }
+        using var walk = new CodeWalk();
+        walk.Run(roots, stop);
+        MethodsPrepared += walk.MethodsPrepared;
+        TypesLoaded += walk.TypesLoaded;
     }
 
     /// <summary>
@@ -80,205 +65,5 @@ public sealed class CodeWarmer
         };
         thread.Start();
         return done.Task;
-    }
-
-    private void Visit(MethodBase method, IlBodies bodies)
-    {
-        Prepare(method);
-        ReadOnlySpan<byte> il;
-        try
-        {
-            il = bodies.Of(method);
-        }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or BadImageFormatException or IOException or UnauthorizedAccessException)
-        {
-            return;
-        }
-
-        if (il.IsEmpty)
-            return;
-        _tokens.Clear();
-        IlTokens.Read(il, _tokens);
-        var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
-        var methodArguments = method is MethodInfo { IsGenericMethod: true } ? method.GetGenericArguments() : null;
-        var module = method.Module;
-        var generic = typeArguments is not null || methodArguments is not null;
-        var moduleKey = ModuleNumber(module) << 32;
-        _resolvedInBody.Clear();
-        foreach (var token in _tokens)
-        {
-            // All that follows from meeting a member is done the first time, so a token is resolved once: in its
-            // module outside generic code, where it names the same member in every body, or else once in this body.
-            // Resolving it again would only make garbage.
-            if (!(generic ? _resolvedInBody.Add(token) : _resolved.Add(moduleKey | (uint)token)))
-                continue;
-            switch (Resolve(module, token, typeArguments, methodArguments))
-            {
-                case Type type:
-                    See(type);
-                    break;
-                case FieldInfo field:
-                    See(field.DeclaringType);
-                    See(field.FieldType);
-                    break;
-                case ConstructorInfo constructor when Enqueue(constructor):
-                    See(constructor.DeclaringType);
-                    Constructed(constructor.DeclaringType);
-                    break;
-                case MethodInfo called when Enqueue(called):
-                    See(called.DeclaringType);
-                    if (called.IsGenericMethod)
-                        ConstructedArguments(called.GetGenericMethodDefinition().GetGenericArguments(), called.GetGenericArguments());
-                    break;
-            }
-        }
-    }
-
-    private long ModuleNumber(Module module)
-    {
-        if (!_moduleNumbers.TryGetValue(module, out var number))
-        {
-            number = _moduleNumbers.Count;
-            _moduleNumbers.Add(module, number);
-        }
-
-        return number;
-    }
-
-    private static MemberInfo? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
-    {
-        try
-        {
-            return module.ResolveMember(token, typeArguments, methodArguments);
-        }
-        catch (Exception e) when (e is ArgumentException or TypeLoadException or MissingMemberException or BadImageFormatException or FileNotFoundException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>A class constructed may run any of its methods, and those of the classes it derives from.</summary>
-    private void Constructed(Type? type)
-    {
-        for (; type is not null && IsOwn(type.Assembly) && _constructedTypes.Add(type.TypeHandle.Value); type = type.BaseType)
-        {
-            foreach (var method in type.GetMethods(Declared))
-                Enqueue(method);
-            foreach (var constructor in type.GetConstructors(Declared))
-                Enqueue(constructor);
-        }
-    }
-
-    /// <summary>A generic that may make its arguments (<c>new()</c>) constructs the classes it is given.</summary>
-    private void ConstructedArguments(Type[] parameters, Type[] arguments)
-    {
-        for (var i = 0; i < parameters.Length && i < arguments.Length; i++)
-        {
-            if ((parameters[i].GenericParameterAttributes & GenericParameterAttributes.DefaultConstructorConstraint) != 0)
-                Constructed(arguments[i]);
-        }
-    }
-
-    private void See(Type? type)
-    {
-        if (type is null || type.ContainsGenericParameters)
-            return;
-        try
-        {
-            if (!_seenTypes.Add(type.TypeHandle.Value))
-                return;
-        }
-        catch (Exception e) when (e is TypeLoadException or NotSupportedException or FileNotFoundException)
-        {
-            return;
-        }
-
-        if (type.TypeInitializer is { } initializer)
-            Enqueue(initializer);
-
-        // A value is made without a constructor call.
-        if (type.IsValueType && IsOwn(type.Assembly))
-            Constructed(type);
-        if (type.IsGenericType)
-        {
-            var arguments = type.GetGenericArguments();
-            foreach (var argument in arguments)
-                See(argument);
-            ConstructedArguments(type.GetGenericTypeDefinition().GetGenericArguments(), arguments);
-        }
-    }
-
-    /// <summary>Queues a method not seen before that is ours or worth preparing; true when it was not seen before.</summary>
-    private bool Enqueue(MethodBase method)
-    {
-        if (method.DeclaringType is not { } declaring || method.ContainsGenericParameters || !_seenMethods.Add((method.MethodHandle.Value, declaring.TypeHandle.Value)))
-            return false;
-        if (!method.IsAbstract && (IsOwn(method.Module.Assembly) || IsClosedOverOursOrValues(method)))
-            _pending.Enqueue((method.MethodHandle, declaring.TypeHandle));
-        return true;
-    }
-
-    private void Prepare(MethodBase method)
-    {
-        if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0 || method.DeclaringType is null)
-            return;
-        try
-        {
-            var instantiation = InstantiationOf(method);
-
-            // Until its entry point is asked for, a method may have none to prepare (a class's method that implements
-            // an interface's, say) and preparing it quietly does nothing.
-            _ = method.MethodHandle.GetFunctionPointer();
-            RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
-            MethodsPrepared++;
-        }
-        catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException or InvalidOperationException or BadImageFormatException or InvalidProgramException)
-        {
-            // Left to be compiled when it is first called, as without warming.
-        }
-    }
-
-    private static RuntimeTypeHandle[]? InstantiationOf(MethodBase method)
-    {
-        var typeArguments = method.DeclaringType!.IsGenericType ? method.DeclaringType.GetGenericArguments() : [];
-        var methodArguments = method is MethodInfo { IsGenericMethod: true } ? method.GetGenericArguments() : [];
-        if (typeArguments.Length + methodArguments.Length == 0)
-            return null;
-        var handles = new RuntimeTypeHandle[typeArguments.Length + methodArguments.Length];
-        for (var i = 0; i < typeArguments.Length; i++)
-            handles[i] = typeArguments[i].TypeHandle;
-        for (var i = 0; i < methodArguments.Length; i++)
-            handles[typeArguments.Length + i] = methodArguments[i].TypeHandle;
-        return handles;
-    }
-
-    private bool IsClosedOverOursOrValues(MethodBase method) =>
-        (method.DeclaringType is { IsGenericType: true } declaring && AnyOursOrValue(declaring.GetGenericArguments()))
-        || (method is MethodInfo { IsGenericMethod: true } && AnyOursOrValue(method.GetGenericArguments()));
-
-    private bool AnyOursOrValue(Type[] types)
-    {
-        foreach (var type in types)
-        {
-            if (IsOursOrValue(type))
-                return true;
-        }
-
-        return false;
-    }
-
-    private bool IsOursOrValue(Type type) =>
-        type.IsValueType || IsOwn(type.Assembly) || (type.HasElementType && IsOursOrValue(type.GetElementType()!));
-
-    // Asked for nearly every member met, and an assembly's location is a new string each time it is read.
-    private bool IsOwn(Assembly assembly)
-    {
-        if (!_own.TryGetValue(assembly, out var own))
-        {
-            own = !assembly.IsDynamic && assembly.Location is { Length: > 0 } location && !location.StartsWith(_frameworkFolder, StringComparison.Ordinal);
-            _own.Add(assembly, own);
-        }
-
-        return own;
     }
 }

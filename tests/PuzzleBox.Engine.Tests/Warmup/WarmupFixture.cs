@@ -23,7 +23,7 @@ internal sealed class Worker<TMark> : IWork
     }
 }
 
-/// <summary>Reaches code by a direct call, an interface call on a class it constructs, a delegate and generics closed over its own value.</summary>
+/// <summary>Reaches code by a direct call, an overloaded one, an interface call on a class it constructs, a delegate and generics closed over its own value.</summary>
 internal static class WarmupFixture<TMark>
     where TMark : struct
 {
@@ -34,7 +34,7 @@ internal static class WarmupFixture<TMark>
         Func<int> later = Later;
         var readings = new List<Reading<TMark>>();
         readings.Add(new Reading<TMark>(2, "two"));
-        return work.Run() + later() + readings.Count + First([new Reading<TMark>(3, "three")]).Value;
+        return work.Run() + later() + Count(readings) + First([new Reading<TMark>(3, "three")]).Value;
     }
 
 #pragma warning disable CA1859 // through the interface on purpose: the class's method is found from its construction
@@ -44,6 +44,11 @@ internal static class WarmupFixture<TMark>
     private static int Later() => 3;
 
     private static T First<T>(T[] items) => items[0];
+
+    // Overloads told apart by their parameters alone: the one called is the one to warm.
+    private static int Count(Reading<TMark>[] items) => items.Length;
+
+    private static int Count(List<Reading<TMark>> items) => items.Count;
 }
 
 internal struct Warmed;
