@@ -156,6 +156,8 @@ public sealed class BubblesBot : ToyBot<NiePaopaoGameWnd2>
 
         if (touch is { } ended)
             _fingerDown = ended.Phase != PointerPhase.Up;
+        if (touch is { Phase: PointerPhase.Up } && _touchOnSheet && toy._TouchPanel?.Position != toy._PanelPos)
+            player.Fail($"the touch panel stays at {toy._TouchPanel?.Position} after the finger lifted, away from its rest at {toy._PanelPos}");
         if (toy.IsFull && !_fingerDown && _fullSince < 0)
         {
             _fullSince = _frame;
