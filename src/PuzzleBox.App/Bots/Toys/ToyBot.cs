@@ -9,9 +9,9 @@ namespace PuzzleBox.App.Bots.Toys;
 
 /// <summary>
 /// A toy played as a returning player does: from the home menu, its button opens the toy; the bot plays one
-/// visit (a toy has no end), leaves by the toy's back button (or the back key) and checks that the menu is back, the toy has
-/// gone from the stage and what it saved is in the store. A visit is the bot's "game"; the next one opens
-/// the toy again from the menu.
+/// visit (a toy has no end), leaves by the toy's back button (or the back key) and checks that the menu is
+/// back, the toy has gone from the stage and what it saved is in the store. A visit is the bot's "game"; the
+/// next one opens the toy again from the menu.
 /// </summary>
 public abstract class ToyBot<TWnd> : IGameBot
     where TWnd : UIBase
@@ -68,7 +68,10 @@ public abstract class ToyBot<TWnd> : IGameBot
     /// <summary>The messages the checks listen for.</summary>
     protected abstract MsgID[] Watched { get; }
 
-    /// <summary>The toy's switches of a setting (the button, the query of the setting it shows, the message that switches it); none by default.</summary>
+    /// <summary>
+    /// The toy's switches of a setting: the button, the query of the setting it shows and the message that
+    /// switches it; none by default.
+    /// </summary>
     protected virtual (string Button, MsgID Setting, MsgID Switch)[] Toggles => [];
 
     protected static TWnd? Toy => UIRoot.inst?._Data.OfType<TWnd>().FirstOrDefault();
