@@ -23,12 +23,16 @@ public static class UIGraphics
     /// <summary>The art source once <see cref="Set"/> has run, else null: one read for the draw walk.</summary>
     internal static IArtSource? ArtIfSet { get; private set; }
 
+    /// <summary>The text rasterizer once <see cref="Set"/> has run, else null.</summary>
+    internal static ITextRasterizer? TextIfSet { get; private set; }
+
     public static void Set(ITextRasterizer text, IArtSource art, IEffectLibrary effects)
     {
         _text = text;
         _art = art;
         _effects = effects;
         ArtIfSet = IsSet ? art : null;
+        TextIfSet = IsSet ? text : null;
     }
 
     /// <summary>Part of the process-wide reset at boot.</summary>
@@ -38,5 +42,6 @@ public static class UIGraphics
         _art = null;
         _effects = null;
         ArtIfSet = null;
+        TextIfSet = null;
     }
 }

@@ -1,4 +1,5 @@
 using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Graphics;
 using PuzzleBox.Toolkit.Packages;
 using PuzzleBox.Toolkit.Stage;
 using PuzzleBox.Toolkit.Transitions;
@@ -21,5 +22,6 @@ public static class UIToolkit
         Transition.Sound = null;
         Container.ResetReports();
         UIGraphics.Reset();
+        TextureAtlas.ResetSlotsFreed();
     }
 }

@@ -19,6 +19,7 @@ public partial class Container : Node
     private Vector2 _contentOffset;
     private Matrix3x2 _scrolledWorld;
     private int _scrolledVersion;
+    private bool _clipChildren;
 
     public IReadOnlyList<Node> Children => _children;
 
@@ -28,7 +29,17 @@ public partial class Container : Node
     public int ChildCount => _children.Count;
 
     /// <summary>Children outside the container's rectangle are cut off (also for touches).</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren
+    {
+        get => _clipChildren;
+        set
+        {
+            if (value == _clipChildren)
+                return;
+            _clipChildren = value;
+            Stage?.Reshaped();
+        }
+    }
 
     /// <summary>When true the container's own rectangle takes touches, not only its children.</summary>
     public bool Opaque { get; set; }
@@ -49,6 +60,7 @@ public partial class Container : Node
             _contentOffset = value;
             // The container's own transform stays; its children's canvas transforms all move.
             Drawn.Valid = false;
+            DrawChanged(DrawChange.Subtree);
         }
     }
 
@@ -95,6 +107,7 @@ public partial class Container : Node
         _children.Insert(ClampIndex(child, index, insert: true), child);
         child.Parent = this;
         child.SetStage(Stage);
+        Stage?.Reshaped();
         OnChildrenChanged();
         return child;
     }
@@ -108,6 +121,7 @@ public partial class Container : Node
         child.Parent = null;
         child.Drawn.Forget();
         child.SetStage(null);
+        Stage?.Reshaped();
         OnChildrenChanged();
         if (dispose)
             child.Dispose();
@@ -128,7 +142,10 @@ public partial class Container : Node
         if (old < 0)
             return;
         _children.RemoveAt(old);
-        _children.Insert(ClampIndex(child, index, insert: true), child);
+        var at = ClampIndex(child, index, insert: true);
+        _children.Insert(at, child);
+        if (at != old)
+            Stage?.Reshaped();
     }
 
     /// <summary>The direct child with that name; a missing one is logged once per design and name.</summary>
@@ -270,7 +287,10 @@ public partial class Container : Node
         if (i < 0)
             return;
         _children.RemoveAt(i);
-        _children.Insert(ClampIndex(child, child.SortingOrder == 0 ? i : int.MaxValue, insert: true), child);
+        var at = ClampIndex(child, child.SortingOrder == 0 ? i : int.MaxValue, insert: true);
+        _children.Insert(at, child);
+        if (at != i)
+            Stage?.Reshaped();
     }
 
     private int ClampIndex(Node child, int index, bool insert)

@@ -13,11 +13,33 @@ namespace PuzzleBox.Toolkit.Display;
 public class Graph : Node, IColored, ITicker
 {
     private EffectSlot _effect;
+    private ColorF _color = ColorF.Transparent;
+    private float _cornerRadius;
 
     /// <summary>The fill colour; alpha 0 draws nothing but still takes touches.</summary>
-    public ColorF Color { get; set; } = ColorF.Transparent;
+    public ColorF Color
+    {
+        get => _color;
+        set
+        {
+            if (value == _color)
+                return;
+            _color = value;
+            DrawChanged(DrawChange.Own);
+        }
+    }
 
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get => _cornerRadius;
+        set
+        {
+            if (value == _cornerRadius)
+                return;
+            _cornerRadius = value;
+            DrawChanged(DrawChange.Own);
+        }
+    }
 
     /// <summary>The effect shown at the centre, or null.</summary>
     public IParticleEffect? Effect => _effect.Effect;
@@ -29,6 +51,7 @@ public class Graph : Node, IColored, ITicker
         _effect = new EffectSlot { Effect = effect, Scale = scale };
         effect?.Play();
         UpdateTicking();
+        DrawChanged(DrawChange.Own);
     }
 
     protected internal override bool DrawsOutsideBounds => _effect.Effect is not null;
@@ -41,6 +64,7 @@ public class Graph : Node, IColored, ITicker
         {
             _effect.Offset = new Vector2(Width * 0.5f, Height * 0.5f);
             _effect.Draw(context.Renderer, world, alpha);
+            context.DrawAgain();
         }
     }
 

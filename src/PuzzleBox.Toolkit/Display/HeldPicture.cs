@@ -35,10 +35,14 @@ internal struct HeldPicture
             && resizing == _resizing && ReferenceEquals(_source, UIGraphics.ArtIfSet))
         {
             lease.Touch();
+            context.DrawsFrom(lease);
             return true;
         }
 
-        return Ask(context.Renderer, package, item, width, height, resizing);
+        var found = Ask(context.Renderer, package, item, width, height, resizing);
+        if (found && _lease is not null)
+            context.DrawsFrom(_lease);
+        return found;
     }
 
     // Apart from the held draw, so its locals cost that draw nothing.

@@ -14,13 +14,24 @@ public class ImageNode : Node, IColored
     private float _amount = 1f;
     private bool _clockwise = true;
     private Material? _radial;
+    private ColorF _color = ColorF.White;
 
     public string? Package { get; private set; }
 
     public string? Item { get; private set; }
 
     /// <summary>Multiplied with the picture's colours (white leaves it as painted).</summary>
-    public ColorF Color { get; set; } = ColorF.White;
+    public ColorF Color
+    {
+        get => _color;
+        set
+        {
+            if (value == _color)
+                return;
+            _color = value;
+            DrawChanged(DrawChange.Own);
+        }
+    }
 
     public FillMethod FillMethod
     {
@@ -66,8 +77,11 @@ public class ImageNode : Node, IColored
     /// <summary>Shows <paramref name="item"/> of <paramref name="package"/>; null clears the picture.</summary>
     public void SetItem(string? package, string? item)
     {
+        if (string.Equals(package, Package, StringComparison.Ordinal) && string.Equals(item, Item, StringComparison.Ordinal))
+            return;
         Package = package;
         Item = item;
+        DrawChanged(DrawChange.Own);
     }
 
     /// <summary>Sizes the node to the item's natural size, when the art source knows it.</summary>
@@ -83,13 +97,17 @@ public class ImageNode : Node, IColored
     {
         if (Package is null || Item is null)
             return;
-        if (!_picture.TryGet(context, Package, Item, Width, Height, _resize.Resizing(Width, Height)))
+        var resizing = _resize.Resizing(Width, Height);
+        if (resizing)
+            context.DrawAgain();
+        if (!_picture.TryGet(context, Package, Item, Width, Height, resizing))
             return;
         PictureDrawing.Draw(context, this, _picture.Sprite, world, Width, Height, Color, alpha, grayed, _fill, _origin, _amount, _radial);
     }
 
     private void UpdateRadial()
     {
+        DrawChanged(DrawChange.Own);
         if (_fill != FillMethod.Radial)
             return;
         _radial ??= new Material(ToolkitMaterials.RadialFillShader);

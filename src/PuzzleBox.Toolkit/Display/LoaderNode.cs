@@ -13,6 +13,10 @@ public class LoaderNode : Node, IColored, IIconHolder
     private string? _url;
     private string? _package;
     private string? _item;
+    private LoaderFit _fit = LoaderFit.Contain;
+    private TextAlign _align = TextAlign.Center;
+    private TextVerticalAlign _verticalAlign = TextVerticalAlign.Middle;
+    private ColorF _color = ColorF.White;
 
     /// <summary>The item shown; null or an address that is not "ui://Package/Item" shows nothing.</summary>
     public string? Url
@@ -23,7 +27,7 @@ public class LoaderNode : Node, IColored, IIconHolder
             if (string.Equals(value, _url, StringComparison.Ordinal))
                 return;
             _url = value;
-                if (ItemUrl.TryParse(value, out var package, out var item))
+            if (ItemUrl.TryParse(value, out var package, out var item))
             {
                 _package = package;
                 _item = item;
@@ -33,6 +37,8 @@ public class LoaderNode : Node, IColored, IIconHolder
                 _package = null;
                 _item = null;
             }
+
+            DrawChanged(DrawChange.Own);
         }
     }
 
@@ -42,13 +48,29 @@ public class LoaderNode : Node, IColored, IIconHolder
         set => Url = value;
     }
 
-    public LoaderFit Fit { get; set; } = LoaderFit.Contain;
+    public LoaderFit Fit
+    {
+        get => _fit;
+        set => Set(ref _fit, value);
+    }
 
-    public TextAlign Align { get; set; } = TextAlign.Center;
+    public TextAlign Align
+    {
+        get => _align;
+        set => Set(ref _align, value);
+    }
 
-    public TextVerticalAlign VerticalAlign { get; set; } = TextVerticalAlign.Middle;
+    public TextVerticalAlign VerticalAlign
+    {
+        get => _verticalAlign;
+        set => Set(ref _verticalAlign, value);
+    }
 
-    public ColorF Color { get; set; } = ColorF.White;
+    public ColorF Color
+    {
+        get => _color;
+        set => Set(ref _color, value);
+    }
 
     /// <summary>The rectangle the picture takes inside the box, or null when there is none.</summary>
     public RectangleF? ContentRect
@@ -76,11 +98,24 @@ public class LoaderNode : Node, IColored, IIconHolder
 
     protected internal override void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed)
     {
-        if (ContentRect is not { } rect || !_picture.TryGet(context, _package!, _item!, rect.Width, rect.Height, _resize.Resizing(rect.Width, rect.Height)))
+        if (ContentRect is not { } rect)
+            return;
+        var resizing = _resize.Resizing(rect.Width, rect.Height);
+        if (resizing)
+            context.DrawAgain();
+        if (!_picture.TryGet(context, _package!, _item!, rect.Width, rect.Height, resizing))
             return;
         var m = Matrix3x2.CreateTranslation(rect.X, rect.Y) * world;
         ref readonly var sprite = ref _picture.Sprite;
         context.DrawQuad(this, sprite.Texture, sprite.Uv, m, rect.Width, rect.Height, Color, alpha, grayed);
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        DrawChanged(DrawChange.Own);
     }
 
     private Vector2 FitSize(Vector2 natural)

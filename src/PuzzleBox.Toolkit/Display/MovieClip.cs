@@ -18,6 +18,7 @@ public class MovieClip : Node, IColored, ITicker
     private float _time;
     private int _frame;
     private bool _playing = true;
+    private ColorF _color = ColorF.White;
 
     public string? Package { get; private set; }
 
@@ -29,7 +30,17 @@ public class MovieClip : Node, IColored, ITicker
 
     public bool Loop { get; set; } = true;
 
-    public ColorF Color { get; set; } = ColorF.White;
+    public ColorF Color
+    {
+        get => _color;
+        set
+        {
+            if (value == _color)
+                return;
+            _color = value;
+            DrawChanged(DrawChange.Own);
+        }
+    }
 
     /// <summary>Raised when a clip that does not loop reaches its last frame.</summary>
     public event Action<MovieClip>? Completed;
@@ -51,6 +62,7 @@ public class MovieClip : Node, IColored, ITicker
         {
             _frame = _frames.Length == 0 ? 0 : Math.Clamp(value, 0, _frames.Length - 1);
             _time = 0f;
+            DrawChanged(DrawChange.Own);
         }
     }
 
@@ -64,6 +76,7 @@ public class MovieClip : Node, IColored, ITicker
             _frames[i] = $"{baseItem}_{i}";
         _frame = 0;
         _time = 0f;
+        DrawChanged(DrawChange.Own);
     }
 
     /// <summary>Takes the size of the first frame, when the art source has it.</summary>
@@ -90,7 +103,10 @@ public class MovieClip : Node, IColored, ITicker
     {
         if (Package is null || _frames.Length == 0)
             return;
-        if (_picture.TryGet(context, Package, _frames[_frame], Width, Height, _resize.Resizing(Width, Height)))
+        var resizing = _resize.Resizing(Width, Height);
+        if (resizing)
+            context.DrawAgain();
+        if (_picture.TryGet(context, Package, _frames[_frame], Width, Height, resizing))
             context.DrawQuad(this, _picture.Sprite.Texture, _picture.Sprite.Uv, world, Width, Height, Color, alpha, grayed);
     }
 
@@ -108,6 +124,8 @@ public class MovieClip : Node, IColored, ITicker
             return;
         _time += deltaSeconds;
         var step = 1f / FrameRate;
+        if (_time >= step)
+            DrawChanged(DrawChange.Own);
         while (_time >= step)
         {
             _time -= step;

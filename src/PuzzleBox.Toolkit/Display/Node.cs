@@ -27,9 +27,21 @@ public partial class Node
     private bool _localDirty;
     private int _sortingOrder;
     private float _pressScale = 1f;
+    private float _alpha = 1f;
+    private bool _visible = true;
+    private bool _grayed;
+    private int _renderLayer;
+    private BlendMode _blend;
+    private Material? _material;
 
     /// <summary>The canvas transform of the last draw walk.</summary>
     internal WorldCache Drawn;
+
+    /// <summary>Where the stage's last walk met the node in its kept drawing (see <see cref="RenderContext"/>).</summary>
+    internal int DrawIndex = -1;
+
+    /// <summary>What changed since the stage last drew, while the node waits in the stage's list of changed nodes.</summary>
+    internal DrawChange PendingDraw;
 
     /// <summary>This node as a container, or null: one read for the draw walk rather than a type test.</summary>
     internal readonly Container? AsContainer;
@@ -170,23 +182,83 @@ public partial class Node
     }
 
     /// <summary>Opacity 0..1, multiplied down the tree.</summary>
-    public float Alpha { get; set; } = 1f;
+    public float Alpha
+    {
+        get => _alpha;
+        set
+        {
+            if (value == _alpha)
+                return;
+            _alpha = value;
+            DrawChanged(DrawChange.Fade);
+        }
+    }
 
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => _visible;
+        set
+        {
+            if (value == _visible)
+                return;
+            _visible = value;
+            Stage?.Reshaped();
+        }
+    }
 
     /// <summary>When false neither the node nor its children receive touches.</summary>
     public bool Touchable { get; set; } = true;
 
     /// <summary>Drawn desaturated, with its children.</summary>
-    public bool Grayed { get; set; }
+    public bool Grayed
+    {
+        get => _grayed;
+        set
+        {
+            if (value == _grayed)
+                return;
+            _grayed = value;
+            DrawChanged(DrawChange.Subtree);
+        }
+    }
 
     /// <summary>Render layer (<see cref="RenderLayers"/>), or 0 to draw in the parent's layer.</summary>
-    public int RenderLayer { get; set; }
+    public int RenderLayer
+    {
+        get => _renderLayer;
+        set
+        {
+            if (value == _renderLayer)
+                return;
+            _renderLayer = value;
+            Stage?.Reshaped();
+        }
+    }
 
-    public BlendMode Blend { get; set; }
+    public BlendMode Blend
+    {
+        get => _blend;
+        set
+        {
+            if (value == _blend)
+                return;
+            _blend = value;
+            DrawChanged(DrawChange.Own);
+        }
+    }
 
     /// <summary>A shader material for the node's own quads (the button flash), or null for the plain sprite shader.</summary>
-    public Material? Material { get; set; }
+    public Material? Material
+    {
+        get => _material;
+        set
+        {
+            if (ReferenceEquals(value, _material))
+                return;
+            _material = value;
+            DrawChanged(DrawChange.Own);
+        }
+    }
 
     /// <summary>Children with a higher sorting order are drawn after (above) their siblings; equal orders keep their index order.</summary>
     public int SortingOrder
@@ -308,6 +380,14 @@ public partial class Node
     {
         _localDirty = true;
         Drawn.Valid = false;
+        DrawChanged(DrawChange.Subtree);
+    }
+
+    /// <summary>Tells the stage the node shows is to draw it again: its own quads, or all of its subtree.</summary>
+    private protected void DrawChanged(DrawChange change)
+    {
+        if ((PendingDraw & change) != change && Stage is { } stage)
+            stage.DrawChanged(this, change);
     }
 
     private void RebuildLocal()

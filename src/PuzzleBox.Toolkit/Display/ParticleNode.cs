@@ -46,6 +46,7 @@ public class ParticleNode : Node, ITicker
         if (play)
             effect?.Play();
         OnStageChanged();
+        DrawChanged(DrawChange.Own);
     }
 
     public void Play() => _effect?.Play();
@@ -60,8 +61,14 @@ public class ParticleNode : Node, ITicker
 
     protected internal override bool DrawsOutsideBounds => true;
 
-    protected internal override void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed) =>
-        _effect?.Draw(context.Renderer, world, alpha);
+    // The effect draws straight into the renderer, and moves by itself: it is drawn anew every frame.
+    protected internal override void Draw(RenderContext context, in Matrix3x2 world, float alpha, bool grayed)
+    {
+        if (_effect is null)
+            return;
+        _effect.Draw(context.Renderer, world, alpha);
+        context.DrawAgain();
+    }
 
     protected override void OnStageChanged()
     {

@@ -54,6 +54,7 @@ public class TextNode : Node, IColored, ITextHolder
                 return;
             var colourOnly = value with { Color = _style.Color } == _style;
             _style = value;
+            DrawChanged(DrawChange.Own);
             if (!colourOnly)
             {
                 Changed();
@@ -264,6 +265,7 @@ public class TextNode : Node, IColored, ITextHolder
 
     private void Changed()
     {
+        DrawChanged(DrawChange.Own);
         _dirty = true;
         RedrawSoon();
         if (_autoSize == TextAutoSize.None || !UIGraphics.IsSet)

@@ -39,6 +39,12 @@ public sealed class TextureAtlas
 
     public IRenderer Renderer { get; }
 
+    /// <summary>Slots given back by every atlas so far: a quad kept from before may show another picture where one was.</summary>
+    internal static long SlotsFreed { get; private set; }
+
+    /// <summary>Part of the process-wide reset at boot.</summary>
+    internal static void ResetSlotsFreed() => SlotsFreed = 0;
+
     public int PageCount => _pages.Count;
 
     /// <summary>Bytes of the pictures held (slots and own textures, borders not counted).</summary>
@@ -83,6 +89,7 @@ public sealed class TextureAtlas
     public void Remove(in AtlasSlot slot)
     {
         BytesHeld -= (long)slot.Width * slot.Height * 4;
+        SlotsFreed++;
         if (slot.IsOwnTexture)
         {
             Renderer.DestroyTexture(slot.Texture);

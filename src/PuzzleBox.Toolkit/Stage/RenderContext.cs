@@ -2,7 +2,9 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using PuzzleBox.Engine.Display;
 using PuzzleBox.Engine.Rendering;
+using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Display;
+using PuzzleBox.Toolkit.Graphics;
 
 namespace PuzzleBox.Toolkit.Stage;
 
@@ -12,16 +14,24 @@ namespace PuzzleBox.Toolkit.Stage;
 /// node whose rectangle lies wholly outside the visible area (a clipping container takes its children with
 /// it). Its lists are kept between frames, so a steady frame allocates nothing; each node keeps its canvas
 /// transform and visibility from the last walk (<see cref="WorldCache"/>), so what did not move costs no product.
+/// The stage's context also keeps what the walk drew, and draws the next frames from it, anew only where the tree
+/// changed (RenderContext.Kept.cs).
 /// </summary>
-public sealed class RenderContext
+public sealed partial class RenderContext
 {
     private readonly List<DeferredDraw>[] _deferred = [[], [], []];
     private readonly Stack<RectangleF> _clips = new();
+    private readonly DrawRecording _kept = new();
+    private readonly List<int> _again = [];
     private RectangleF _clip;
     private bool _hasClip;
     private int _pass;
+    private int _leftOut;
+    private int _transparent;
+    private bool _drawsAgain;
+    private ArtLease? _lease;
+    private readonly bool _keeps;
     private RoundedRectSprites? _rounded;
-    private Quad _quad;
     private RectangleF _visibleArea = new(
         -CanvasViewport.DesignWidth, -CanvasViewport.DesignHeight, 3 * CanvasViewport.DesignWidth, 3 * CanvasViewport.DesignHeight);
 
@@ -29,7 +39,21 @@ public sealed class RenderContext
     // against it, one comparison a node, without holding this context.
     private object _visibleAreaKey = new();
 
-    public RenderContext(IRenderer renderer) => Renderer = renderer;
+    public RenderContext(IRenderer renderer)
+        : this(renderer, keeps: false)
+    {
+    }
+
+    /// <param name="renderer">What it draws into.</param>
+    /// <param name="keeps">
+    /// Whether the nodes it meets keep where they are in its drawing, so a later <see cref="Draw(Node, ChangedNodes, bool)"/>
+    /// can draw again only what changed: the stage's own context, the one that draws them every frame.
+    /// </param>
+    internal RenderContext(IRenderer renderer, bool keeps)
+    {
+        Renderer = renderer;
+        _keeps = keeps;
+    }
 
     public IRenderer Renderer { get; }
 
@@ -45,6 +69,7 @@ public sealed class RenderContext
         {
             _visibleArea = value;
             _visibleAreaKey = new object();
+            _keptValid = false;
         }
     }
 
@@ -80,6 +105,11 @@ public sealed class RenderContext
         PixelScale = Renderer.PixelScale;
         TextsLeftOut = 0;
         _pass = 0;
+        _leftOut = 0;
+        _transparent = 0;
+        _again.Clear();
+        _kept.Restart();
+        var freed = TextureAtlas.SlotsFreed;
         Visit(root, Matrix3x2.Identity, null, 0, 1f, false, RenderLayers.UI);
         for (_pass = 1; _pass < RenderLayers.PassCount; _pass++)
         {
@@ -97,18 +127,28 @@ public sealed class RenderContext
 
         foreach (var list in _deferred)
             list.Clear();
+        Keep(root, freed);
     }
 
     /// <summary>Counts a text that this walk leaves out, so the stage reports the draw as incomplete.</summary>
     internal void LeaveOutText() => TextsLeftOut++;
+
+    /// <summary>
+    /// Said by a node while it draws when its drawing changes without a change to the node (particles move, a picture
+    /// that has just stopped resizing is painted at its size next time): the stage draws it again next frame.
+    /// </summary>
+    internal void DrawAgain() => _drawsAgain = true;
+
+    /// <summary>Said by a node while it draws a held picture, so a frame that draws it from the kept drawing still counts it as used.</summary>
+    internal void DrawsFrom(ArtLease lease) => _lease = lease;
 
     /// <summary>Emits one quad of <paramref name="width"/> x <paramref name="height"/> in the node space given by <paramref name="world"/>.</summary>
     public void DrawQuad(Node node, TextureId texture, RectangleF uv, in Matrix3x2 world, float width, float height, ColorF tint, float alpha, bool grayed, Material? material = null)
     {
         if (width <= 0f || height <= 0f)
             return;
-        // One quad kept for every draw: a quad on the stack would be cleared at every call, as it holds a reference.
-        ref var quad = ref _quad;
+        // Built where it is kept: a quad on the stack would be cleared at every call, as it holds a reference.
+        ref var quad = ref _kept.AddQuad();
         quad.Texture = texture;
         quad.Uv = uv;
         quad.Transform = world;
@@ -139,36 +179,84 @@ public sealed class RenderContext
 
         var alpha = parentAlpha * node.Alpha;
         if (alpha <= 0.002f)
+        {
+            _transparent++;
             return;
+        }
+
+        var recording = _kept;
+        var index = recording.RecordCount;
+        var (leftOut, transparent) = (_leftOut, _transparent);
+        ref var record = ref recording.AddRecord();
+        // Stored only when it changes: the same node is met at the same place frame after frame, and storing a reference costs a write barrier.
+        if (!ReferenceEquals(record.Node, node))
+            record.Node = node;
+        record.ParentAlpha = parentAlpha;
+        record.Layer = layer;
+        record.Grayed = grayed;
+        record.QuadStart = recording.QuadCount;
+        record.ClipStart = recording.ClipCount;
+        if (_keeps && node.DrawIndex != index)
+            node.DrawIndex = index;
+
         ref var cache = ref node.Drawn;
         var rebuilt = cache.Update(node, parentWorld, from, fromVersion);
         ref readonly var world = ref cache.World;
+        record.Version = cache.Version;
+        record.FromVersion = fromVersion;
         grayed |= node.Grayed;
         if (rebuilt || !cache.SeenIn(_visibleAreaKey))
             cache.SetSeen(_visibleAreaKey, Overlaps(_visibleArea, world, node.Width, node.Height));
         var seen = cache.Seen;
+        _drawsAgain = false;
+        _lease = null;
         if (seen || node.DrawsOutsideBounds)
             node.Draw(this, world, alpha, grayed);
-        if (node.AsContainer is not { ChildCount: > 0 } c)
-            return;
+        _touchesStale |= recording.SetLease(index, _lease);
+        record.OwnQuadEnd = recording.QuadCount;
+        record.DrawsAgain = _drawsAgain;
+        if (_drawsAgain)
+            _again.Add(index);
 
-        var clip = c.ClipChildren;
-        if (clip && !seen)
-            return;
-        if (clip)
-            PushClip(Bounds(world, c.Width, c.Height));
-        ref readonly var childWorld = ref c.DrawnChildrenWorld;
-        var version = cache.Version;
-        var children = c.ChildList;
-        for (var i = 0; i < children.Count; i++)
-            Visit(children[i], childWorld, c, version, alpha, grayed, nodeLayer);
-        if (clip)
-            PopClip();
+        var walked = false;
+        if (node.AsContainer is { ChildCount: > 0 } c)
+        {
+            var clip = c.ClipChildren;
+            if (clip && !seen)
+            {
+                _leftOut++;
+            }
+            else
+            {
+                walked = true;
+                if (clip)
+                    PushClip(Bounds(world, c.Width, c.Height));
+                ref readonly var childWorld = ref c.DrawnChildrenWorld;
+                var version = cache.Version;
+                var children = c.ChildList;
+                for (var i = 0; i < children.Count; i++)
+                    Visit(children[i], childWorld, c, version, alpha, grayed, nodeLayer);
+                if (clip)
+                    PopClip();
+            }
+        }
+
+        // The children may have moved the records: the node's is looked up again.
+        ref var done = ref recording.Records[index];
+        done.ChildrenWalked = walked;
+        done.Partial = _leftOut != leftOut;
+        done.Transparent = _transparent != transparent;
+        done.QuadEnd = recording.QuadCount;
+        done.ClipEnd = recording.ClipCount;
+        done.End = recording.RecordCount;
     }
 
     // Kept out of the walk: its entry holds a reference, which would make every visit clear it on the stack.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void Defer(int pass, Node node, in Matrix3x2 parentWorld, Node? from, int fromVersion, float parentAlpha, bool grayed) =>
+    private void Defer(int pass, Node node, in Matrix3x2 parentWorld, Node? from, int fromVersion, float parentAlpha, bool grayed)
+    {
+        // A subtree that puts nodes off is not walked again on its own: moving or fading it walks the whole tree.
+        _leftOut++;
         _deferred[pass].Add(new DeferredDraw
         {
             Node = node,
@@ -180,12 +268,14 @@ public sealed class RenderContext
             HasClip = _hasClip,
             Clip = _clip,
         });
+    }
 
     private void PushClip(RectangleF rect)
     {
         _clips.Push(_hasClip ? _clip : new RectangleF(float.NaN, 0, 0, 0));
         _clip = _hasClip ? Intersect(_clip, rect) : rect;
         _hasClip = true;
+        _kept.AddClip(push: true, rect);
         Renderer.PushClip(rect);
     }
 
@@ -194,6 +284,7 @@ public sealed class RenderContext
         var previous = _clips.Pop();
         _hasClip = !float.IsNaN(previous.X);
         _clip = previous;
+        _kept.AddClip(push: false, default);
         Renderer.PopClip();
     }
 

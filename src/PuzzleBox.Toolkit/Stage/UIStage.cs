@@ -23,6 +23,8 @@ public sealed class UIStage : Component
 
     private readonly TouchDispatcher _touches;
     private readonly List<TextNode> _redraws = [];
+    private readonly ChangedNodes _changed = new();
+    private bool _reshaped = true;
     private RenderContext? _render;
     private IRenderer? _begun;
     private int _unpainted;
@@ -34,6 +36,12 @@ public sealed class UIStage : Component
         _touches = new TouchDispatcher(this);
         Current = this;
     }
+
+    /// <summary>Draws of any stage so far: what one draw asks of a node, another walk in the same draw gets the same answer to.</summary>
+    internal static int Draws { get; private set; }
+
+    /// <summary>The context of the last draw: what it kept, and a twin to draw the tree afresh beside it.</summary>
+    internal RenderContext? DrawContext => _render;
 
     /// <summary>The stage created last: the one the app shows.</summary>
     public static UIStage? Current { get; private set; }
@@ -89,8 +97,9 @@ public sealed class UIStage : Component
     /// <summary>Draws the tree into <paramref name="renderer"/> (between its begin and end of frame).</summary>
     public void Render(IRenderer renderer)
     {
+        Draws++;
         if (_render is null || !ReferenceEquals(_render.Renderer, renderer))
-            _render = new RenderContext(renderer);
+            _render = new RenderContext(renderer, keeps: true);
         var art = UIGraphics.IsSet ? UIGraphics.Art : null;
         if (!ReferenceEquals(_begun, renderer))
             BeginDraw(renderer);
@@ -102,7 +111,9 @@ public sealed class UIStage : Component
         _redraws.Clear();
         TextBudget?.Begin();
         _render.TextBudget = TextBudget;
-        _render.DrawTree(Root);
+        var reshaped = _reshaped;
+        _reshaped = false;
+        _render.Draw(Root, _changed, reshaped);
         _unpainted = art?.Unpainted ?? 0;
     }
 
@@ -167,11 +178,26 @@ public sealed class UIStage : Component
         handler?.Invoke(e);
     }
 
+    /// <summary>A node under the root changed what it draws (see <see cref="DrawChange"/>): the next draw draws it again.</summary>
+    internal void DrawChanged(Node node, DrawChange change)
+    {
+        if (node.PendingDraw == DrawChange.None)
+            _changed.Add(node);
+        node.PendingDraw |= change;
+    }
+
+    /// <summary>The tree under the root changed its shape (children, visibility, layers, clipping): the next draw walks it whole.</summary>
+    internal void Reshaped() => _reshaped = true;
+
     /// <summary>Asks for <paramref name="text"/>, shown by the last draw and changed since, to be rasterised before the next draw.</summary>
     internal void RedrawSoon(TextNode text) => _redraws.Add(text);
 
     /// <summary>Forgets the current stage; part of the process-wide reset at boot.</summary>
-    internal static void ResetCurrent() => Current = null;
+    internal static void ResetCurrent()
+    {
+        Current = null;
+        Draws = 0;
+    }
 
     /// <summary>Makes <paramref name="stage"/> current again after a stage of the moment (a snapshot) was made.</summary>
     internal static void Restore(UIStage? stage) => Current = stage;

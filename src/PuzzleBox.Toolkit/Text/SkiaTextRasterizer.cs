@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using PuzzleBox.Engine.Rendering;
 using PuzzleBox.Toolkit.Art;
 using PuzzleBox.Toolkit.Graphics;
@@ -23,7 +24,8 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
 {
     private readonly bool _ownsFonts;
     private readonly TextLayoutCache _layouts;
-    private readonly Dictionary<(IRenderer Renderer, TextStyle Style), DigitStrip> _strips = [];
+    // By renderer: the strips of one do not push out another's, and go with it.
+    private readonly ConditionalWeakTable<IRenderer, Dictionary<TextStyle, DigitStrip>> _strips = [];
     private readonly List<PendingText> _inFlight = [];
     private readonly UploadGate _gate = new();
 
@@ -161,22 +163,23 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
     }
 
     /// <inheritdoc />
-    /// <remarks>Keeps the strips of the last <see cref="MaxDigitStrips"/> styles at most; past that it starts again.</remarks>
+    /// <remarks>Keeps the strips of the last <see cref="MaxDigitStrips"/> styles of a renderer at most; past that it starts again.</remarks>
     public DigitStrip Digits(IRenderer renderer, in TextStyle style)
     {
-        var key = (renderer, style with { Align = TextAlign.Left, VerticalAlign = TextVerticalAlign.Top, Wrap = false });
-        if (_strips.TryGetValue(key, out var strip) && strip.PixelScale == renderer.PixelScale)
+        var strips = _strips.GetValue(renderer, static _ => []);
+        var key = style with { Align = TextAlign.Left, VerticalAlign = TextVerticalAlign.Top, Wrap = false };
+        if (strips.TryGetValue(key, out var strip) && strip.PixelScale == renderer.PixelScale)
             return strip;
         strip?.Dispose();
-        if (_strips.Count >= MaxDigitStrips)
+        if (strips.Count >= MaxDigitStrips)
         {
-            foreach (var old in _strips.Values)
+            foreach (var old in strips.Values)
                 old.Dispose();
-            _strips.Clear();
+            strips.Clear();
         }
 
-        strip = MakeStrip(renderer, key.Item2);
-        _strips[key] = strip;
+        strip = MakeStrip(renderer, key);
+        strips[key] = strip;
         return strip;
     }
 
@@ -237,8 +240,12 @@ public sealed class SkiaTextRasterizer : ITextRasterizer, IDisposable
 
     public void Dispose()
     {
-        foreach (var strip in _strips.Values)
-            strip.Dispose();
+        foreach (var (_, strips) in _strips)
+        {
+            foreach (var strip in strips.Values)
+                strip.Dispose();
+        }
+
         _strips.Clear();
         Layouter.Dispose();
         if (_ownsFonts)
