@@ -89,7 +89,7 @@ internal sealed class CodeWalk : IDisposable
             {
                 Resolve(module, token, context);
             }
-            catch (Exception e) when (e is ArgumentException or TypeLoadException or MissingMemberException or BadImageFormatException or FileNotFoundException)
+            catch (Exception e) when (e is ArgumentException or TypeLoadException or MissingMemberException or BadImageFormatException or FileNotFoundException or NotSupportedException)
             {
                 // Left to be loaded when it is first used, as without warming.
             }
