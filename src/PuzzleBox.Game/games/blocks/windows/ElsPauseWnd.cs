@@ -45,6 +45,13 @@ public sealed class ElsPauseWnd : UIBase
 
     public override void ChangeLge() => SetTitle(Title);
 
+    /// <summary>The window has no close button; back means continue, as on the dice game's pause.</summary>
+    public override bool OnBackKey()
+    {
+        CloseWith(PauseStatus.None);
+        return true;
+    }
+
     public override void OnUpdate(int tick)
     {
         var c = Msg.Send(MsgID.GetTaskRed)?._I ?? 0;
