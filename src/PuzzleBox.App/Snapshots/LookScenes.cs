@@ -6,7 +6,7 @@ namespace PuzzleBox.App.Snapshots;
 
 /// <summary>
 /// Moments the other scenes pass by: the block puzzle's new-best show, its guide's storage step, a continue's
-/// three singles and a game over on the best score, and the dice game's rockets.
+/// three singles and a game over on the best score, the dice game's rockets, and a demo ad watched to its end.
 /// </summary>
 public static class LookScenes
 {
@@ -21,6 +21,8 @@ public static class LookScenes
         new("blocks-over-best", s => BlocksScenes.End(s, 8640, 8640, MsgID.Open1010OverWnd), 3.6),
         // Three rockets from the bomb button on their way to the three lowest dice.
         new("dice-rockets", Rockets, 0.45),
+        // The demo ad watched to its end: the reward is earned and the ring shows its tick.
+        new("ad-earned", s => ServicesScenes.ShowAd(s, "English"), 5.6),
     ];
 
     private static void Best(SceneRun s)

@@ -55,7 +55,7 @@ public static class ServicesScenes
         services.ShowingLeaderboard();
     }
 
-    private static void ShowAd(SceneRun s, string language)
+    internal static void ShowAd(SceneRun s, string language)
     {
         s.PastSplashReturning();
         LgeMgr.SetLanguage(language);

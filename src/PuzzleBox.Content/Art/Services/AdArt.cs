@@ -6,7 +6,7 @@ namespace PuzzleBox.Content.Art.Services;
 
 /// <summary>
 /// The demo ad's pictures: a deep night backdrop with soft bokeh, the poster of a made-up puzzle game, the
-/// yellow "sample" tag, and the countdown ring and bar.
+/// yellow "sample" tag, and the countdown ring with its check and bar.
 /// </summary>
 public static class AdArt
 {
@@ -116,6 +116,30 @@ public static class AdArt
         using var ring = Fill.Stroke(Gold, s * 0.1f);
         ring.StrokeCap = SKStrokeCap.Butt;
         canvas.DrawCircle(c, (s / 2f) - (s * 0.08f), ring);
+    }
+
+    /// <summary>The gold check the ring shows once the reward is earned.</summary>
+    public static void Tick(SKCanvas canvas, float width, float height)
+    {
+        var s = Math.Min(width, height);
+        using var path = new SKPath();
+        path.MoveTo((width / 2f) - (s * 0.2f), (height / 2f) + (s * 0.01f));
+        path.LineTo((width / 2f) - (s * 0.05f), (height / 2f) + (s * 0.15f));
+        path.LineTo((width / 2f) + (s * 0.21f), (height / 2f) - (s * 0.13f));
+        using (var drop = Fill.Stroke(Night.Alpha(0.5f), s * 0.11f))
+        {
+            drop.StrokeCap = SKStrokeCap.Round;
+            drop.StrokeJoin = SKStrokeJoin.Round;
+            canvas.Save();
+            canvas.Translate(0f, s * 0.03f);
+            canvas.DrawPath(path, drop);
+            canvas.Restore();
+        }
+
+        using var stroke = Fill.Stroke(Gold, s * 0.11f);
+        stroke.StrokeCap = SKStrokeCap.Round;
+        stroke.StrokeJoin = SKStrokeJoin.Round;
+        canvas.DrawPath(path, stroke);
     }
 
     public static void BarTrack(SKCanvas canvas, float width, float height)

@@ -10,7 +10,7 @@ public static class ServicesArt
     /// <summary>Every item this registers, for checks that each one draws.</summary>
     public static IReadOnlyList<string> Items { get; } =
     [
-        "ad_backdrop", "ad_poster", "ad_tag", "ring_track", "ring_fill", "bar_track", "bar_fill",
+        "ad_backdrop", "ad_poster", "ad_tag", "ring_track", "ring_fill", "tick", "bar_track", "bar_fill",
         "avatar", "avatar_halo", "row_card", "date_pill", "board_dice", "board_blocks", "board_light", "board_bubbles",
     ];
 
@@ -21,6 +21,7 @@ public static class ServicesArt
         art.Add(Package, "ad_tag", AdArt.TagWidth, AdArt.TagHeight, (c, x) => AdArt.Tag(c, x.Width, x.Height));
         art.Add(Package, "ring_track", AdArt.RingSize, AdArt.RingSize, (c, x) => AdArt.RingTrack(c, x.Width, x.Height));
         art.Add(Package, "ring_fill", AdArt.RingSize, AdArt.RingSize, (c, x) => AdArt.RingFill(c, x.Width, x.Height));
+        art.Add(Package, "tick", AdArt.RingSize, AdArt.RingSize, (c, x) => AdArt.Tick(c, x.Width, x.Height));
         art.Add(Package, "bar_track", AdArt.BarWidth, AdArt.BarHeight, (c, x) => AdArt.BarTrack(c, x.Width, x.Height));
         art.Add(Package, "bar_fill", AdArt.BarWidth, AdArt.BarHeight, (c, x) => AdArt.BarFill(c, x.Width, x.Height));
         art.Add(Package, "avatar", GameServicesArt.AvatarSize, GameServicesArt.AvatarSize, (c, x) => GameServicesArt.Avatar(c, x.Width, x.Height));
