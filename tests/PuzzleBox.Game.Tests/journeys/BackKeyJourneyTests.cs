@@ -21,6 +21,46 @@ public sealed class BackKeyJourneyTests : IDisposable
         _host.RunFor(1.5);
     }
 
+    public static TheoryData<string, string[]> MenuButtons => new()
+    {
+        // the buttons tapped from the menu -> what is on screen after each back press, until the menu is alone
+        { "_Setting", ["MuneWnd"] },
+        { "_Setting _Language", ["MuneWnd,Settings", "MuneWnd"] },
+        { "_CoinBtn", ["MuneWnd,FreeCoinsWnd", "MuneWnd"] },
+        { "_WatchAd", ["MuneWnd"] },
+        { "_Task", ["MuneWnd"] },
+        { "_Chengjiu", ["MuneWnd"] },
+        { "_Medal", ["MuneWnd"] },
+        { "_Exit", ["MuneWnd"] },
+        { "_PaopaoGame", ["MuneWnd"] },
+        { "_DengPao", ["MuneWnd"] },
+        { "_FidgetSpinner", ["MuneWnd"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(MenuButtons))]
+    public void From_the_menu_each_back_press_closes_one_window_and_the_menu_then_takes_taps(string taps, string[] afterEachBack)
+    {
+        foreach (var button in taps.Split(' '))
+        {
+            _host.TapNode(button);
+            _host.RunFor(1.5);
+        }
+
+        foreach (var expected in afterEachBack)
+        {
+            Back();
+            Assert.Equal(expected, JourneyHost.Shown());
+        }
+
+        Assert.False(JourneyHost.AnyBlocked());
+        Assert.False(_host.Audio.LoopPlaying);
+        _host.TapNode("_Setting");
+        _host.RunFor(1.5);
+        Assert.Equal("MuneWnd,Settings", JourneyHost.Shown());
+        _host.AssertNoProblems();
+    }
+
     public static TheoryData<string, string, string> Games => new()
     {
         // card -> the game's screen, its pause window

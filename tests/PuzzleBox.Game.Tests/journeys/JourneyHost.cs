@@ -21,9 +21,15 @@ internal static class JourneyHost
         return host;
     }
 
-    /// <summary>The visible windows, bottom to top, by their component names.</summary>
+    /// <summary>The visible windows, bottom to top as drawn, by their component names.</summary>
     public static string Shown() =>
-        string.Join(",", UIRoot.inst!._Data.OfType<UIBase>().Where(w => w._Wnd is { IsDisposed: false, Visible: true }).Select(w => w._WndName));
+        string.Join(",", UIRoot.inst!._Data.OfType<UIBase>()
+            .Where(w => w._Wnd is { IsDisposed: false, Visible: true })
+            .OrderBy(w => UIRoot.inst._UIRoot.GetChildIndex(w._Wnd!))
+            .Select(w => w._WndName));
+
+    /// <summary>Whether any window still carries its touch-blocking layer (one left behind blocks every tap on it).</summary>
+    public static bool AnyBlocked() => UIRoot.inst!._Data.OfType<UIBase>().Any(w => w._Occlude is not null);
 
     public static T Mgr<T>() => MainScript.iinst!._Root._MgrCtrl!._Data.OfType<T>().Single();
 }
