@@ -20,25 +20,13 @@ public class Graph : Node, IColored, ITicker
     public ColorF Color
     {
         get => _color;
-        set
-        {
-            if (value == _color)
-                return;
-            _color = value;
-            DrawChanged(DrawChange.Own);
-        }
+        set => SetOwnDrawing(ref _color, value);
     }
 
     public float CornerRadius
     {
         get => _cornerRadius;
-        set
-        {
-            if (value == _cornerRadius)
-                return;
-            _cornerRadius = value;
-            DrawChanged(DrawChange.Own);
-        }
+        set => SetOwnDrawing(ref _cornerRadius, value);
     }
 
     /// <summary>The effect shown at the centre, or null.</summary>

@@ -24,13 +24,7 @@ public class ImageNode : Node, IColored
     public ColorF Color
     {
         get => _color;
-        set
-        {
-            if (value == _color)
-                return;
-            _color = value;
-            DrawChanged(DrawChange.Own);
-        }
+        set => SetOwnDrawing(ref _color, value);
     }
 
     public FillMethod FillMethod

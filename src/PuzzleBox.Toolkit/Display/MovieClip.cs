@@ -33,13 +33,7 @@ public class MovieClip : Node, IColored, ITicker
     public ColorF Color
     {
         get => _color;
-        set
-        {
-            if (value == _color)
-                return;
-            _color = value;
-            DrawChanged(DrawChange.Own);
-        }
+        set => SetOwnDrawing(ref _color, value);
     }
 
     /// <summary>Raised when a clip that does not loop reaches its last frame.</summary>

@@ -238,13 +238,7 @@ public partial class Node
     public BlendMode Blend
     {
         get => _blend;
-        set
-        {
-            if (value == _blend)
-                return;
-            _blend = value;
-            DrawChanged(DrawChange.Own);
-        }
+        set => SetOwnDrawing(ref _blend, value);
     }
 
     /// <summary>A shader material for the node's own quads (the button flash), or null for the plain sprite shader.</summary>
@@ -388,6 +382,15 @@ public partial class Node
     {
         if ((PendingDraw & change) != change && Stage is { } stage)
             stage.DrawChanged(this, change);
+    }
+
+    /// <summary>Sets a field of what the node's own quads show, telling the stage only when it changed.</summary>
+    private protected void SetOwnDrawing<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        DrawChanged(DrawChange.Own);
     }
 
     private void RebuildLocal()
